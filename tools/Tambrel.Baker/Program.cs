@@ -1,9 +1,11 @@
 using Tambrel.Baker;
+using Tambrel.Baker.Chapters;
 
 // Usage: dotnet run --project tools/Tambrel.Baker -c Release [-- step ...]
 // Without arguments every step runs, in this order.
 (string Name, Action<Workspace> Bake)[] steps =
 [
+    ("chapters", ChapterBaker.Bake),
 ];
 
 if (args.Except(steps.Select(step => step.Name)).FirstOrDefault() is { } unknown)
