@@ -1,0 +1,17 @@
+namespace Tambrel.Services;
+
+/// <summary>Why a request failed. Where HTTP has a number for it, that is the number.</summary>
+public enum FailureReason
+{
+    Network = 1,
+    AlreadySignedIn = 2,
+    AlreadyLinked = 3,
+    Invalid = 400,
+    Unauthorised = 401,
+    NotFound = 404,
+    RequestTimeout = 408,
+    AlreadyOwned = 409,
+    NotEnoughCurrency = 422,
+    RateLimited = 429,
+    GatewayTimeout = 504,
+}
