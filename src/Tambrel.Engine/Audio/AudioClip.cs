@@ -1,0 +1,44 @@
+namespace Tambrel.Engine.Audio;
+
+/// <summary>A sound file, opened on first use and streamed from then on. A missing or damaged one is silent.</summary>
+public sealed class AudioClip(string path) : IDisposable
+{
+    private WaveFile? _file;
+    private bool _isUnusable;
+
+    public string Name { get; } = Path.GetFileNameWithoutExtension(path);
+
+    /// <summary>In seconds, from the file's header alone.</summary>
+    public float Length => Open() is { } file ? (float)file.Frames / file.SampleRate : 0;
+
+    public void Dispose()
+    {
+        _isUnusable = true;
+        _file?.Dispose();
+    }
+
+    public override string ToString() => Name;
+
+    internal WaveFile? Open()
+    {
+        if (_isUnusable)
+            return null;
+
+        try
+        {
+            return _file ??= new WaveFile(path);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            GiveUp(error);
+            return null;
+        }
+    }
+
+    internal void GiveUp(Exception error)
+    {
+        if (!_isUnusable)
+            Log.Error($"The sound '{path}' cannot be played: {error.Message}");
+        _isUnusable = true;
+    }
+}
