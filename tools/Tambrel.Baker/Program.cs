@@ -1,11 +1,13 @@
 using Tambrel.Baker;
 using Tambrel.Baker.Chapters;
+using Tambrel.Baker.Names;
 
 // Usage: dotnet run --project tools/Tambrel.Baker -c Release [-- step ...]
 // Without arguments every step runs, in this order.
 (string Name, Action<Workspace> Bake)[] steps =
 [
     ("chapters", ChapterBaker.Bake),
+    ("names", NameBaker.Bake),
 ];
 
 if (args.Except(steps.Select(step => step.Name)).FirstOrDefault() is { } unknown)

@@ -11,6 +11,10 @@ internal sealed record Chapter(string Id, string[][] Parts)
 /// <summary>Reads Tables/chapters.json, the one list of the game's flags.</summary>
 internal static class ChapterTable
 {
+    /// <summary>Every flag's id, in alphabetical order.</summary>
+    public static string[] FlagIds(Workspace workspace) =>
+        [.. Read(workspace).SelectMany(chapter => chapter.FlagIds).Order(StringComparer.Ordinal)];
+
     public static Chapter[] Read(Workspace workspace)
     {
         var table = JsonSerializer.Deserialize<OrderedDictionary<string, string[][]>>(
