@@ -1,6 +1,7 @@
 using Tambrel.Baker;
 using Tambrel.Baker.Chapters;
 using Tambrel.Baker.Names;
+using Tambrel.Baker.Fonts;
 
 // Usage: dotnet run --project tools/Tambrel.Baker -c Release [-- step ...]
 // Without arguments every step runs, in this order.
@@ -8,6 +9,7 @@ using Tambrel.Baker.Names;
 [
     ("chapters", ChapterBaker.Bake),
     ("names", NameBaker.Bake),
+    ("fonts", FontBaker.Bake),
 ];
 
 if (args.Except(steps.Select(step => step.Name)).FirstOrDefault() is { } unknown)
