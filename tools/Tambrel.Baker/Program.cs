@@ -1,7 +1,7 @@
 using Tambrel.Baker;
 using Tambrel.Baker.Chapters;
-using Tambrel.Baker.Names;
 using Tambrel.Baker.Fonts;
+using Tambrel.Baker.Names;
 
 // Usage: dotnet run --project tools/Tambrel.Baker -c Release [-- step ...]
 // Without arguments every step runs, in this order.
