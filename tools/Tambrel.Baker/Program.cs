@@ -2,6 +2,7 @@ using Tambrel.Baker;
 using Tambrel.Baker.Chapters;
 using Tambrel.Baker.Fonts;
 using Tambrel.Baker.Names;
+using Tambrel.Baker.Sounds;
 
 // Usage: dotnet run --project tools/Tambrel.Baker -c Release [-- step ...]
 // Without arguments every step runs, in this order.
@@ -10,6 +11,7 @@ using Tambrel.Baker.Names;
     ("chapters", ChapterBaker.Bake),
     ("names", NameBaker.Bake),
     ("fonts", FontBaker.Bake),
+    ("sounds", SoundBaker.Bake),
 ];
 
 if (args.Except(steps.Select(step => step.Name)).FirstOrDefault() is { } unknown)
