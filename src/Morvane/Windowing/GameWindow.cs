@@ -1,0 +1,138 @@
+using SkiaSharp;
+using Tambrel.Engine;
+using Tambrel.Engine.Drawing;
+
+namespace Morvane.Windowing;
+
+/// <summary>A resizable window that Skia draws at its real resolution. It stays hidden until <see cref="Show"/>.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfDisplayHeight = 0.85f;
+    private const float UsualRefreshRate = 60;
+    private const int MinimumHeight = 384;
+    private const int FallbackHeight = 720;
+    private const int IconSize = 128;
+
+    private readonly SDL_Window* _handle;
+    private SDL_Cursor* _hand;
+    private bool _showsHand;
+
+    /// <param name="size">In the desktop's units, which are larger than pixels on some dense displays.</param>
+    /// <param name="tryOpenGl">False draws in software even where OpenGL works.</param>
+    /// <exception cref="StartupException">The display refuses the window.</exception>
+    public GameWindow(SKSizeI size, bool tryOpenGl = true)
+    {
+        IWindowSurface? surface = null;
+        if (tryOpenGl)
+        {
+            OpenGlSurface.RequestFrameBuffer();
+            _handle = Create(size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            surface = _handle == null ? null : OpenGlSurface.TryCreate(_handle);
+            if (surface == null)
+                Log.Info($"OpenGL is not available: {SDL_GetError()}");
+        }
+
+        if (surface == null)
+        {
+            SDL_DestroyWindow(_handle);
+            _handle = Create(size, 0);
+            if (_handle == null)
+                throw new StartupException($"{Product.Name} could not open its window ({SDL_GetError()}).");
+        }
+
+        Surface = surface ?? new SoftwareSurface(_handle);
+        SDL_SetWindowMinimumSize(_handle, MinimumHeight * size.Width / size.Height, MinimumHeight);
+    }
+
+    public IWindowSurface Surface { get; }
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_handle, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    /// <summary>How many frames a second the display under the window shows.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_handle));
+            return mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        }
+    }
+
+    /// <summary>Minimised, or wholly out of sight: some desktops only ever report the latter.</summary>
+    public bool IsOutOfSight =>
+        (SDL_GetWindowFlags(_handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+
+    /// <summary>The size at which a window of these proportions takes most of the main display's height.</summary>
+    public static SKSizeI FitToDisplay(float widthOverHeight)
+    {
+        SDL_Rect display;
+        var height = SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &display)
+            ? (int)(display.h * ShareOfDisplayHeight)
+            : FallbackHeight;
+        return new((int)MathF.Round(height * widthOverHeight), height);
+    }
+
+    public void Show() => SDL_ShowWindow(_handle);
+
+    /// <summary>Converts the position of a mouse event.</summary>
+    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_handle);
+
+    /// <summary>Has <paramref name="paint"/> fill the whole window, and shows the result.</summary>
+    public void DrawFrame(Action<SKCanvas> paint)
+    {
+        if (Surface.BeginFrame(PixelSize) is not { } canvas)
+            return;
+
+        var state = canvas.Save();
+        paint(canvas);
+        canvas.RestoreToCount(state);
+        Surface.Present();
+    }
+
+    public void SetIcon(IPicture icon)
+    {
+        var pixels = SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        var info = new SKImageInfo(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(info))
+        {
+            icon.Draw(surface.Canvas, info.Size);
+            surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pixels->pixels, pixels->pitch, 0, 0);
+        }
+
+        SDL_SetWindowIcon(_handle, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    public void ShowHandCursor(bool show)
+    {
+        if (show == _showsHand)
+            return;
+
+        _showsHand = show;
+        if (_hand == null)
+            _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        SDL_SetCursor(show ? _hand : SDL_GetDefaultCursor());
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyCursor(_hand);
+        SDL_DestroyWindow(_handle);
+    }
+
+    private static SDL_Window* Create(SKSizeI size, SDL_WindowFlags drawing)
+    {
+        const SDL_WindowFlags Always = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY |
+                                       SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Product.Name, size.Width, size.Height, Always | drawing);
+    }
+}
