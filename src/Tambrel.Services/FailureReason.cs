@@ -15,3 +15,11 @@ public enum FailureReason
     RateLimited = 429,
     GatewayTimeout = 504,
 }
+
+/// <summary>Sorts failures by what a caller can do about them.</summary>
+internal static class FailureReasons
+{
+    /// <summary>The service gave no verdict, so the same request may yet succeed.</summary>
+    public static bool IsPassing(this FailureReason reason) => reason
+        is FailureReason.Network or FailureReason.RequestTimeout or FailureReason.RateLimited or FailureReason.GatewayTimeout;
+}

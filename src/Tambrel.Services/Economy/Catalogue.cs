@@ -7,6 +7,12 @@ public sealed record Catalogue(
     IReadOnlyList<PurchaseDefinition> VirtualPurchases)
 {
     public static Catalogue Empty { get; } = new([], [], []);
+
+    public CurrencyDefinition? FindCurrency(string id) => Currencies.FirstOrDefault(currency => currency.Id == id);
+
+    public ItemDefinition? FindItem(string id) => InventoryItems.FirstOrDefault(item => item.Id == id);
+
+    public PurchaseDefinition? FindPurchase(string id) => VirtualPurchases.FirstOrDefault(purchase => purchase.Id == id);
 }
 
 /// <summary>A currency.</summary>

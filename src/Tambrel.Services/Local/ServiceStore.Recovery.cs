@@ -1,0 +1,117 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tambrel.Services.Local;
+
+internal sealed partial class ServiceStore
+{
+    // How SQLite says that a file is at fault, as opposed to a disk that is full, locked or read-only.
+    private const int UnsupportedFormat = 1;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    // The spare copy is older than the save. Its balances would undo purchases, and its session id could erase the save.
+    private const string ForgetWhatTheSaveKnows = "DELETE FROM balances; DELETE FROM cloud; DELETE FROM requests";
+
+    private string SparePath => path + ".spare";
+
+    private string DraftPath => path + ".tmp";
+
+    private SqliteConnection Open()
+    {
+        if (File.Exists(path))
+        {
+            if (OpenIfWhole(path) is { } existing)
+                return existing;
+
+            File.Move(path, path + ".damaged", overwrite: true);
+            host.LogWarning($"{path} is damaged, and has been set aside.");
+        }
+
+        // Built beside its place, so that a crash cannot leave half a store there.
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!TryDraftFromSpareCopy())
+            DraftEmptyStore();
+
+        Delete(path);
+        File.Move(DraftPath, path);
+        return OpenIfWhole(path) ?? throw new IOException("A new store does not read back.");
+    }
+
+    private bool TryDraftFromSpareCopy()
+    {
+        if (!File.Exists(SparePath))
+            return false;
+
+        Delete(DraftPath);
+        File.Copy(SparePath, DraftPath);
+        using var draft = OpenIfWhole(DraftPath);
+        if (draft is null)
+            return false;
+
+        new Transaction(draft).Execute(ForgetWhatTheSaveKnows);
+        host.LogWarning($"{path} has been restored from its spare copy.");
+        return true;
+    }
+
+    private void DraftEmptyStore()
+    {
+        Delete(DraftPath);
+        using var draft = Connect(DraftPath);
+        new Transaction(draft).Execute($"PRAGMA synchronous = OFF; BEGIN; {string.Join("; ", Tables)}; COMMIT");
+    }
+
+    private void WriteSpareCopy(Transaction store)
+    {
+        try
+        {
+            Delete(DraftPath);
+            store.Execute("VACUUM INTO $1", DraftPath);
+            File.Move(DraftPath, SparePath, overwrite: true);
+        }
+        catch (Exception error) when (IsStoreError(error))
+        {
+            host.LogWarning($"{SparePath} could not be written: {error.Message}");
+        }
+    }
+
+    private static SqliteConnection? OpenIfWhole(string file)
+    {
+        var connection = Connect(file);
+        var isWhole = false;
+        try
+        {
+            var store = new Transaction(connection);
+
+            // Commits then reach the log without waiting for the disk, which keeps them well inside a frame.
+            store.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            var tables = store.Query(row => row.GetString(0), "SELECT sql FROM sqlite_schema WHERE sql NOT NULL");
+            isWhole = tables.ToHashSet().SetEquals(Tables) && store.Scalar("PRAGMA integrity_check(1)") is "ok";
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is UnsupportedFormat or Corrupt or NotADatabase)
+        {
+            return null;
+        }
+        finally
+        {
+            if (!isWhole)
+                connection.Dispose();
+        }
+
+        return isWhole ? connection : null;
+    }
+
+    private static SqliteConnection Connect(string file)
+    {
+        // A pooled connection would keep a damaged file open; the default wait for a lock would freeze the game for 30 s.
+        var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = 1 };
+        var connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static void Delete(string file)
+    {
+        foreach (var suffix in (ReadOnlySpan<string>)["", "-wal", "-shm", "-journal"])
+            File.Delete(file + suffix);
+    }
+}
