@@ -1,6 +1,7 @@
 using Tambrel.Baker;
 using Tambrel.Baker.Chapters;
 using Tambrel.Baker.Fonts;
+using Tambrel.Baker.Maps;
 using Tambrel.Baker.Names;
 using Tambrel.Baker.Sounds;
 
@@ -12,6 +13,7 @@ using Tambrel.Baker.Sounds;
     ("names", NameBaker.Bake),
     ("fonts", FontBaker.Bake),
     ("sounds", SoundBaker.Bake),
+    ("maps", MapBaker.Bake),
 ];
 
 if (args.Except(steps.Select(step => step.Name)).FirstOrDefault() is { } unknown)

@@ -29,6 +29,7 @@ internal sealed partial class NameBaker(Workspace workspace)
         var baker = new NameBaker(workspace);
         foreach (var locale in Locales)
             baker.Bake(locale);
+        File.Copy(workspace.Package("cldr-core/LICENSE"), workspace.Content("strings/CLDR-LICENSE.txt"), overwrite: true);
     }
 
     private void Bake(string locale)
