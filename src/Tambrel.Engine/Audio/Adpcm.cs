@@ -26,7 +26,7 @@ internal struct Adpcm(int predictor, int step, int last, int beforeLast)
     private int _last = last;
     private int _beforeLast = beforeLast;
 
-    private readonly int Prediction => (_last * Weights[predictor * 2] + _beforeLast * Weights[predictor * 2 + 1]) / 256;
+    private readonly int Prediction => (_last * Weights[predictor * 2] + _beforeLast * Weights[predictor * 2 + 1]) >> 8;
 
     public static int FramesPerBlock(int blockBytes, int channels) => (blockBytes / channels - HeaderBytes) * 2 + 2;
 

@@ -65,7 +65,8 @@ public sealed class MixerTests : IDisposable
     {
         List<float> output = [0];
         var source = _mixer.Play(Steady(), PlayOptions.Default with { StartTime = 0.1f });
-        foreach (var change in (Action[])[() => _mixer.Mute(Track.Sfx), () => _mixer.Unmute(Track.Sfx), () => _mixer.Free(source)])
+        Action[] changes = [() => _mixer.Mute(Track.Sfx), () => _mixer.Unmute(Track.Sfx), () => _mixer.Free(source)];
+        foreach (var change in changes)
         {
             output.AddRange(Render(0.05f));
             change();

@@ -3,7 +3,7 @@ using static Tambrel.Baker.Sounds.Signal;
 
 namespace Tambrel.Baker.Sounds;
 
-/// <summary>A short sound: its file name, its length in seconds, its loudness in decibels below full scale, and its score.</summary>
+/// <summary>A short sound: its file name, its length in seconds, its loudness in decibels, and its score.</summary>
 internal sealed record Effect(string Name, double Seconds, double Loudness, Action<Tape> Play);
 
 /// <summary>Every short sound. Rising means yes and falling means no; what is heard most often is the quietest.</summary>

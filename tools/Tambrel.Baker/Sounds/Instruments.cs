@@ -11,22 +11,22 @@ internal static class Instruments
     public static float[] Marimba(double hertz)
     {
         var decay = 0.24 * Math.Pow(440 / hertz, 0.55);
-        return Ring(hertz, 0.002, (1, 1, decay), (2, 0.04, decay / 2), (3.98, 0.26, decay / 5), (9.2, 0.05, 0.012), (0.5, 0.1, 0.008));
+        return Ring(hertz, 0.002, (1, 1, decay), (2, 0.04, decay / 2), (3.98, 0.36, decay / 4), (9.2, 0.08, 0.012));
     }
 
     /// <summary>The second partial is a shade sharp of the first, and their slow beating is the shimmer.</summary>
     public static float[] Vibraphone(double hertz) =>
-        Ring(hertz, 0.005, (1, 0.85, 0.85), (1 + 3.6 / hertz, 0.13, 1), (2, 0.05, 0.4), (4, 0.14, 0.16), (10, 0.015, 0.03));
+        Ring(hertz, 0.005, (1, 0.85, 0.85), (1 + 3.6 / hertz, 0.13, 1), (2, 0.05, 0.4), (4, 0.22, 0.2), (10, 0.03, 0.03));
 
     public static float[] Kalimba(double hertz) =>
-        Ring(hertz, 0.002, (1, 1, 0.3), (2, 0.1, 0.14), (3, 0.04, 0.08), (5.9, 0.12, 0.02));
+        Ring(hertz, 0.002, (1, 1, 0.3), (2, 0.16, 0.14), (3, 0.08, 0.1), (5.9, 0.18, 0.02));
 
     public static float[] Chime(double hertz) =>
         Ring(hertz, 0.0015, (1, 1, 0.3), (2, 0.18, 0.18), (2.76, 0.09, 0.07), (4.01, 0.06, 0.08), (5.4, 0.03, 0.025));
 
-    public static float[] Ukulele(double hertz) => Pluck(hertz, 0.003, decay: 0.36, place: 0.21, softness: 1.3);
+    public static float[] Ukulele(double hertz) => Pluck(hertz, 0.003, decay: 0.36, place: 0.21, softness: 1.05);
 
-    public static float[] Harp(double hertz) => Pluck(hertz, 0.005, decay: 0.8, place: 0.3, softness: 1.7);
+    public static float[] Harp(double hertz) => Pluck(hertz, 0.005, decay: 0.8, place: 0.3, softness: 1.4);
 
     /// <summary>Strong in its second and third partials, which are all that a laptop's speakers can give of it.</summary>
     public static float[] Bass(double hertz) =>

@@ -10,7 +10,7 @@ internal static class Signal
 
     public static double Gain(double decibels) => Math.Pow(10, decibels / 20);
 
-    /// <summary>A struck body. Each partial has a ratio to the pitch, a level, and the seconds in which it falls by 1/e.</summary>
+    /// <summary>A struck body. A partial has a ratio to the pitch, a level, and the seconds it takes to fall to 1/e.</summary>
     public static float[] Ring(double hertz, double attack, params (double Ratio, double Level, double Decay)[] partials)
     {
         const double decaysToSilence = 7;

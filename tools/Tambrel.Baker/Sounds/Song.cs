@@ -49,7 +49,7 @@ internal sealed class Song(double tempo, double swing, double roomSeconds, (stri
         return this;
     }
 
-    /// <summary>Plays percussion: X is a full stroke and x a light one. The sound is made from a seed, new for each stroke.</summary>
+    /// <summary>Percussion: X is a full stroke and x a light one. Each stroke gets a new seed for its sound.</summary>
     public Song Beat(Range range, Func<int, float[]> sound, double level, double pan, params string[] patterns)
     {
         foreach (var bar in Bars(range))

@@ -31,7 +31,7 @@ internal static class SoundBaker
         File.WriteAllBytes(workspace.Content($"sounds/{name}.wav"), WaveWriter.Encode(Signal.Rate, levelled));
     }
 
-    /// <summary>The level of the loudest stretch, weighted roughly as the ear hears: less of the bass, more of the treble.</summary>
+    /// <summary>The level of the loudest stretch, weighted roughly as the ear hears: less bass, more treble.</summary>
     private static double Loudest(float[] samples, int window)
     {
         var energies = new double[samples.Length];

@@ -28,7 +28,8 @@ internal sealed class Tape(bool stereo, double roomSeconds)
     public float[][] MixLoop(double seconds, double wetness)
     {
         var frames = Signal.Frames(seconds);
-        return [.. Mix(frames * 2, wetness).Select(channel => channel[..frames].Zip(channel[frames..], (a, b) => a + b).ToArray())];
+        var twice = Mix(frames * 2, wetness);
+        return [.. twice.Select(channel => channel[..frames].Zip(channel[frames..], (a, b) => a + b).ToArray())];
     }
 
     private float[][] Mix(int frames, double wetness)
