@@ -1,0 +1,112 @@
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
+
+namespace Tambrel.Engine.Input;
+
+/// <summary>Takes the host's pointer, wheel and back key, in window pixels, to the nodes they are meant for.</summary>
+public sealed class InputRouter
+{
+    private const float DragThreshold = 20;
+
+    private readonly Stage _stage;
+    private IPointerHandler? _hovered;
+    private IPointerHandler? _pressed;
+    private IDragHandler? _grabbed;
+    private Vector2 _pressPosition;
+    private bool _isDragging;
+    private bool _isInWindow;
+
+    internal InputRouter(Stage stage) => _stage = stage;
+
+    /// <summary>Where the pointer is, in the world.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>True for the one frame after the back key went down.</summary>
+    public bool BackPressed { get; private set; }
+
+    public bool IsOverPressable => _hovered is { IsPressable: true };
+
+    /// <summary>The front-most graphic that stops the pointer at a point of the world.</summary>
+    public Graphic? HitTest(Vector2 world) => _stage.DisplayList.HitTest(world);
+
+    public void MovePointer(Vector2 windowPosition)
+    {
+        _isInWindow = true;
+        PointerPosition = _stage.Viewport.ToWorld(windowPosition);
+        if (_grabbed != null && !_isDragging && Vector2.Distance(PointerPosition, _pressPosition) > DragThreshold)
+        {
+            _isDragging = true;
+            EndPress(isClick: false);
+            Guard.Run(_grabbed, static handler => handler.OnDragStart());
+        }
+    }
+
+    public void PressPointer(Vector2 windowPosition)
+    {
+        CancelPointer();
+        MovePointer(windowPosition);
+        _pressPosition = PointerPosition;
+        var hit = HitTest(PointerPosition);
+        _grabbed = hit?.FindAbove<IDragHandler>();
+        _pressed = _grabbed?.OnGrab() == true ? null : hit?.FindAbove<IPointerHandler>();
+        if (_pressed != null)
+            Guard.Run(_pressed, static handler => handler.OnPointerDown());
+    }
+
+    public void ReleasePointer(Vector2 windowPosition)
+    {
+        MovePointer(windowPosition);
+        EndPress(isClick: _pressed == Under<IPointerHandler>());
+        CancelPointer();
+    }
+
+    /// <summary>Ends a press or drag that will never see its release.</summary>
+    public void CancelPointer()
+    {
+        EndPress(isClick: false);
+        if (_isDragging && _grabbed != null)
+            Guard.Run(_grabbed, static handler => handler.OnDragEnd());
+        (_grabbed, _isDragging) = (null, false);
+    }
+
+    public void LeaveWindow() => _isInWindow = false;
+
+    public void Scroll(float notchesUp) => Under<IDragHandler>()?.OnWheel(notchesUp);
+
+    public void PressBack() => BackPressed = true;
+
+    internal void EndFrame()
+    {
+        BackPressed = false;
+
+        // Asked every frame, since things also move under a pointer that rests.
+        var hovered = _isInWindow && !_isDragging ? Under<IPointerHandler>() : null;
+        if (hovered == _hovered)
+            return;
+
+        if (_hovered is Node { IsDestroyed: false })
+            Guard.Run(_hovered, static handler => handler.OnHover(false));
+        _hovered = hovered;
+        if (hovered != null)
+            Guard.Run(hovered, static handler => handler.OnHover(true));
+    }
+
+    private T? Under<T>() where T : class => HitTest(PointerPosition)?.FindAbove<T>();
+
+    private void EndPress(bool isClick)
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is not Node { IsDestroyed: false })
+            return;
+
+        try
+        {
+            pressed.OnPointerUp(isClick);
+        }
+        catch (Exception error)
+        {
+            Guard.Report($"A press on {pressed}", error);
+        }
+    }
+}

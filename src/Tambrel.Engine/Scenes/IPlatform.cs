@@ -1,0 +1,35 @@
+namespace Tambrel.Engine.Scenes;
+
+/// <summary>Everything that the game takes from the machine it runs on. The window and the tests each bring their own.</summary>
+public interface IPlatform
+{
+    string Name { get; }
+
+    TimeProvider Clock { get; }
+
+    Random Random { get; }
+
+    string DataFolder { get; }
+
+    string ContentFolder { get; }
+
+    ScreenMetrics Screen { get; }
+
+    string SystemLocale { get; }
+
+    void SetClipboardText(string text);
+
+    void OpenUrl(string url);
+
+    void KeepScreenAwake(bool awake);
+
+    void RequestQuit();
+}
+
+/// <summary>The screen as the game sees it, whatever the size of the window. The safe area is y up from the bottom left.</summary>
+public sealed record ScreenMetrics(int Width, int Height, float Dpi, Rect SafeArea)
+{
+    public static ScreenMetrics Portrait { get; } = new(1080, 1920, 440, new(0, 0, 1080, 1920));
+
+    public Vector2 Size => new(Width, Height);
+}

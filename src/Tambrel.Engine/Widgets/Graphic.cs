@@ -1,0 +1,50 @@
+using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Input;
+using Tambrel.Engine.Rendering;
+using Tambrel.Engine.Scenes;
+
+namespace Tambrel.Engine.Widgets;
+
+/// <summary>A node that draws something, and that may stop the pointer.</summary>
+public abstract class Graphic : Node
+{
+    private (Vector2 Scale, Vector2 Size)? _lastDrawn;
+
+    /// <summary>A disabled graphic is neither drawn nor pressed. Its children are unaffected.</summary>
+    public bool Enabled
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
+
+    /// <summary>Whether presses stop here, seen or not. They go to the nearest handler on the way to the root.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>How far beyond its rectangle the graphic takes presses.</summary>
+    public float HitMargin { get; set; }
+
+    /// <summary>Takes the place of the rectangle in hit tests.</summary>
+    public PolygonHitArea? HitArea { get; set; }
+
+    /// <summary>How far beyond its rectangle the graphic may draw. It is skipped while all of that is clipped away.</summary>
+    protected internal virtual float Overhang => 64;
+
+    internal bool Contains(Vector2 local) => HitArea?.Contains(local) ?? Rect.Grow(HitMargin).Contains(local);
+
+    internal Motion TrackMotion(Vector2 scale, Vector2 size)
+    {
+        var last = _lastDrawn ?? (scale, size);
+        _lastDrawn = (scale, size);
+        return Vector2.Distance(last.Size, size) > 0.01f ? Motion.Resizing
+            : Vector2.Distance(last.Scale, scale) > 1e-5f ? Motion.Scaling
+            : Motion.None;
+    }
+
+    protected internal abstract void Draw(Painter painter);
+}
