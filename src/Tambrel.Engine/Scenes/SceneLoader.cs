@@ -46,6 +46,7 @@ public sealed class SceneLoader
             return;
 
         Unload();
+        _stage.Mixer.StopSceneSounds();
         Current = new(_stage, load.Name, _holder, _stage.Project);
         Guard.Run(this, static loader => loader.Current!.Build(loader._scenes[loader.Current.Name]));
         load.IsDone = true;

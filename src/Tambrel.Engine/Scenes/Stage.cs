@@ -1,7 +1,10 @@
 using SkiaSharp;
+using Tambrel.Engine.Audio;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Input;
+using Tambrel.Engine.Localization;
 using Tambrel.Engine.Rendering;
+using Tambrel.Engine.Text;
 using Tambrel.Engine.Tweening;
 
 namespace Tambrel.Engine.Scenes;
@@ -23,6 +26,8 @@ public sealed class Stage : IDisposable
     {
         Platform = platform;
         MakeCurrent();
+        Localizer = new(platform.ContentFolder);
+        Fonts = new(platform.ContentFolder);
         Routines = new(Time);
         DisplayList = new(this);
         Input = new(this);
@@ -53,6 +58,12 @@ public sealed class Stage : IDisposable
     public GameTime Time { get; } = new();
 
     public InputRouter Input { get; }
+
+    public Mixer Mixer { get; } = new();
+
+    public Localizer Localizer { get; }
+
+    public FontLibrary Fonts { get; }
 
     public Node Root { get; }
 
@@ -177,6 +188,7 @@ public sealed class Stage : IDisposable
         Scenes.Unload();
         Project.Destroy();
         _renderer.Dispose();
+        Fonts.Dispose();
         _current = null;
         SynchronizationContext.SetSynchronizationContext(_outerContext is FrameContext ? null : _outerContext);
     }

@@ -1,0 +1,13 @@
+namespace Tambrel.Testing;
+
+/// <summary>A wall clock that moves only when it is told to.</summary>
+public sealed class ManualClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2026, 3, 12, 10, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
+
+    public override DateTimeOffset GetUtcNow() => Now.ToUniversalTime();
+}
