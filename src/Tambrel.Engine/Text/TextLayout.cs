@@ -9,6 +9,9 @@ public sealed partial class TextLayout : IDisposable
     private const float Ascent = 0.95f;
     private const float CapitalHeight = 0.7f;
 
+    // How far stacked accents and the tails of Arabic letters may reach out of their line, in ems.
+    private const float Overshoot = 0.35f;
+
     // In pixels: a box made to a text's preferred size must hold it in spite of rounding.
     private const float Slack = 0.1f;
     private const float SizePrecision = 0.25f;
@@ -28,7 +31,7 @@ public sealed partial class TextLayout : IDisposable
 
         var limit = GetWrapWidth(style, box.X, FontSize);
         _lines = style.Wrap && style.Alignment == TextAlignment.Center ? text.WrapEvenly(limit) : text.Wrap(limit);
-        _glyphs = PlaceLines();
+        (_glyphs, Bounds) = PlaceLines();
     }
 
     /// <summary>The size at which the text is drawn, after shrinking.</summary>
@@ -36,6 +39,9 @@ public sealed partial class TextLayout : IDisposable
 
     /// <summary>Whether the text is too large for its box even at the least size.</summary>
     public bool Overflows { get; }
+
+    /// <summary>All that drawing may touch, which is often much less than the box and sometimes a little more.</summary>
+    public SKRect Bounds { get; }
 
     /// <summary>Each line's characters as they stand from left to right.</summary>
     public IEnumerable<string> Lines => _lines.Select(line => string.Concat(_text.Arrange(line)
@@ -74,7 +80,7 @@ public sealed partial class TextLayout : IDisposable
         return size;
     }
 
-    private SKTextBlob? PlaceLines()
+    private (SKTextBlob? Glyphs, SKRect Bounds) PlaceLines()
     {
         var across = _style.Alignment switch
         {
@@ -85,13 +91,13 @@ public sealed partial class TextLayout : IDisposable
         };
         var down = _style.VerticalAlignment switch { VerticalAlignment.Top => 0, VerticalAlignment.Middle => 0.5f, _ => 1 };
         var room = _box / FontSize;
-        var top = (room.Y - _text.GetHeight(_lines.Count)) * down;
+        var height = _text.GetHeight(_lines.Count);
+        var top = (room.Y - height) * down;
 
         using var builder = new SKTextBlobBuilder();
         for (var row = 0; row < _lines.Count; row++)
         {
-            var left = _style.Margin + (room.X - 2 * _style.Margin - _lines[row].Width) * across;
-            var pen = new Vector2(left, top + Ascent + row * _text.LinePitch);
+            var pen = new Vector2(LeftOf(_lines[row].Width), top + Ascent + row * _text.LinePitch);
             foreach (var piece in _text.Arrange(_lines[row]))
             {
                 Place(piece, pen, builder);
@@ -99,7 +105,14 @@ public sealed partial class TextLayout : IDisposable
             }
         }
 
-        return builder.Build();
+        var width = _lines.Max(line => line.Width);
+        var bounds = SKRect.Create(LeftOf(width) * FontSize, top * FontSize, width * FontSize, height * FontSize);
+        var reach = (Overshoot + _style.Margin) * FontSize;
+        bounds.Inflate(reach, reach);
+        bounds.Bottom += (_style.Material?.LipDepth ?? 0) * FontSize;
+        return (builder.Build(), bounds);
+
+        float LeftOf(float lineWidth) => _style.Margin + (room.X - 2 * _style.Margin - lineWidth) * across;
     }
 
     private void Place(TextPiece piece, Vector2 pen, SKTextBlobBuilder builder)

@@ -1,4 +1,5 @@
 using Tambrel.Engine.Text;
+using Tambrel.UI.Localization;
 
 namespace Tambrel.Authoring.Theme;
 
@@ -10,4 +11,13 @@ public static class FontMaterials
 
     /// <summary>Small light text on a picture.</summary>
     public static readonly FontMaterial Outlined = new("Outlined", Palette.Ink, OutlineWidth: 0.1f);
+
+    /// <summary>Arabic script has finer strokes and dots close together, which the full outline would clog.</summary>
+    public static readonly LocalizedTextSettings ByScript = new()
+    {
+        OutlineFontMaterial = Outlined,
+        DarkOutlineFontMaterial = Heading,
+        PersianFamilyOutlineFontMaterial = Outlined with { Name = "Outlined Persian", OutlineWidth = 0.085f },
+        PersianFamilyDarkOutlineFontMaterial = Heading with { Name = "Heading Persian", OutlineWidth = 0.085f, LipDepth = 0.05f },
+    };
 }

@@ -1,0 +1,32 @@
+using Tambrel.Engine.Localization;
+using Tambrel.Engine.Scenes;
+
+namespace Tambrel.Utils;
+
+/// <summary>Looks texts up in the selected locale and fills in their "{name}" parameters.</summary>
+public static class LocalizationUtils
+{
+    public const string UIStringTable = "UIStringTable";
+    public const string FlagStringTable = "FlagStringTable";
+    public const char ParamToReplacePrefix = '{';
+    public const char ParamToReplaceSuffix = '}';
+
+    private static readonly string[] FlagTablePrefixes = ["FLAG_NAME_", "CAPITAL_NAME_", "CHAPTER_NAME_"];
+
+    /// <summary>The table that holds a key: names of places are baked into one, all else is kept by hand in the other.</summary>
+    public static string GetTableOf(string key) =>
+        FlagTablePrefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)) ? FlagStringTable : UIStringTable;
+
+    public static string GetUIStringTableLocalizedString(string key) => Stage.Current.Localizer.GetString(UIStringTable, key);
+
+    public static string GetFlagStringTableLocalizedString(string key) => Stage.Current.Localizer.GetString(FlagStringTable, key);
+
+    public static string GetTitleCaseUIStringTableLocalizedString(string localeCode, string key) =>
+        Cultures.Get(localeCode).TextInfo.ToTitleCase(GetUIStringTableLocalizedString(key));
+
+    /// <summary>Replaces every occurrence of a parameter, whose name may be given with or without its braces.</summary>
+    public static string ReplaceParameter(string text, string name, string? value) => text.Replace(InBraces(name), value);
+
+    public static string InBraces(string name) =>
+        name is [ParamToReplacePrefix, .., ParamToReplaceSuffix] ? name : $"{ParamToReplacePrefix}{name}{ParamToReplaceSuffix}";
+}
