@@ -1,0 +1,16 @@
+using Tambrel.Engine.Drawing;
+
+namespace Tambrel.Data.Structures;
+
+/// <summary>One country's flag: what play needs of it and what the screens show.</summary>
+public sealed record FlagAsset(string FlagId, string ContinentId, FlagGameplayData FlagGameplayData, FlagUIData FlagUIData)
+{
+    /// <summary>The family that a segment's colour belongs to.</summary>
+    public enum ColorIds { Red, White, Blue, YellowAndGold, Green, Black, LightGreen, LightBlue, Orange, Maroon }
+
+    /// <summary>A new list of every segment's right colour, in segment order and with repeats.</summary>
+    public List<Color> RightColors => [.. FlagGameplayData.FlagSegmentDataCollection.Select(segment => segment.RightColor)];
+
+    public static FlagAsset CreateInstance(string flagId, string continentId, FlagGameplayData gameplayData, FlagUIData uiData) =>
+        new(flagId, continentId, gameplayData, uiData);
+}
