@@ -18,6 +18,8 @@ public static class LocalServices
     /// <summary>Touches no file: each service opens what it needs when it is first asked.</summary>
     public static OutsideServices Open(IServiceHost host, LocalServiceOptions? options = null)
     {
+        ServiceStore.WarmUp();
+
         options ??= new LocalServiceOptions();
         var line = new ServiceLine(host, options.Network);
         var store = new ServiceStore(host, options.StorePath ?? Path.Combine(host.DataFolder, "services.db"));

@@ -4,8 +4,9 @@ namespace Tambrel.Services.Local;
 
 internal sealed partial class ServiceStore
 {
-    // How SQLite says that a file is at fault, as opposed to a disk that is full, locked or read-only.
+    // How SQLite says that a file is at fault, as opposed to a disk that is full or busy.
     private const int UnsupportedFormat = 1;
+    private const int ReadOnly = 8;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
@@ -57,7 +58,7 @@ internal sealed partial class ServiceStore
     {
         Delete(DraftPath);
         using var draft = Connect(DraftPath);
-        new Transaction(draft).Execute($"PRAGMA synchronous = OFF; BEGIN; {string.Join("; ", Tables)}; COMMIT");
+        CreateTables(new Transaction(draft));
     }
 
     private void WriteSpareCopy(Transaction store)
@@ -86,8 +87,11 @@ internal sealed partial class ServiceStore
             store.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             var tables = store.Query(row => row.GetString(0), "SELECT sql FROM sqlite_schema WHERE sql NOT NULL");
             isWhole = tables.ToHashSet().SetEquals(Tables) && store.Scalar("PRAGMA integrity_check(1)") is "ok";
+
+            // One wrong bit in the header makes a store that reads well and can never be written.
+            store.Execute("PRAGMA user_version = 1");
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is UnsupportedFormat or Corrupt or NotADatabase)
+        catch (SqliteException error) when (error.SqliteErrorCode is UnsupportedFormat or ReadOnly or Corrupt or NotADatabase)
         {
             return null;
         }

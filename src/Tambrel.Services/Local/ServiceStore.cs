@@ -22,6 +22,18 @@ internal sealed partial class ServiceStore(IServiceHost host, string path) : IDi
     private SqliteConnection? _connection;
     private bool _isDisposed;
 
+    /// <summary>Loads SQLite on a spare thread, touching no file. On the frame thread it would freeze the menu.</summary>
+    public static void WarmUp() => Task.Run(() =>
+    {
+        using var connection = Connect(":memory:");
+        var store = new Transaction(connection);
+        CreateTables(store);
+        using var scope = connection.BeginTransaction();
+        store.Execute("INSERT INTO players VALUES ($1)", Secrets.Hash(Secrets.NewId()));
+        store.Scalar("SELECT id FROM players");
+        scope.Commit();
+    });
+
     /// <summary>Runs the work in one transaction. A store that cannot be used looks like a network that is down.</summary>
     public T Run<T>(Func<Transaction, T> work)
     {
@@ -57,6 +69,9 @@ internal sealed partial class ServiceStore(IServiceHost host, string path) : IDi
         _isDisposed = true;
         Close();
     }
+
+    private static void CreateTables(Transaction store) =>
+        store.Execute($"PRAGMA synchronous = OFF; BEGIN; {string.Join("; ", Tables)}; COMMIT");
 
     private static bool IsStoreError(Exception error) => error is SqliteException || error.IsFileError();
 
