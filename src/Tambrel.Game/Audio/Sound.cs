@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+using Tambrel.Engine.Audio;
+using Tambrel.Engine.Scenes;
+
+namespace Tambrel.Audio;
+
+/// <summary>A file of content/sounds and the track that it plays on.</summary>
+public sealed class Sound(string name, Track track)
+{
+    private static readonly ConcurrentDictionary<string, AudioClip> Clips = [];
+
+    private (GameTime Time, long Frame) _lastPlayed;
+
+    public AudioClip Clip =>
+        Clips.GetOrAdd(Path.Combine(Stage.Current.Platform.ContentFolder, "sounds", $"{name}.wav"), path => new(path));
+
+    /// <summary>Plays it, but only once a frame: copies that start together just make one louder sound.</summary>
+    public void Play(float pitch = 1, float volume = 1)
+    {
+        var stage = Stage.Current;
+        var now = (stage.Time, stage.Time.FrameCount);
+        if (_lastPlayed == now)
+            return;
+
+        _lastPlayed = now;
+        stage.Mixer.Play(Clip, track, volume, pitch);
+    }
+}
