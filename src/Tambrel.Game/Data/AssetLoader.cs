@@ -1,0 +1,133 @@
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
+using Tambrel.Engine.Composition;
+
+namespace Tambrel.Data;
+
+/// <summary>Loads the chapters and the flags, keeps a few flags at hand, and publishes what it loaded as signals.</summary>
+/// <param name="postToNextFrame">Puts a load off, so that the frame which asks for it is not the one that pays for it.</param>
+public sealed class AssetLoader(
+    AssetLoader.Settings settings, SignalBus signalBus, ContentReader content, Action<Action> postToNextFrame)
+{
+    private readonly Dictionary<string, FlagAsset> _loadedFlagAssets = [];
+    private readonly HashSet<string> _lockedFlagIds = [];
+
+    public ClassicChapterCollectionAsset? ClassicChapterCollectionAsset { get; private set; }
+
+    public FlagAsset? CurrentLevelFlagAsset { get; private set; }
+
+    public string? CurrentLevelFlagAssetId => CurrentLevelFlagAsset?.FlagId;
+
+    /// <summary>The position of each chapter's first level among all levels.</summary>
+    public IReadOnlyList<int> LevelCountRequiredPerClassicChapter { get => Loaded(field); private set; } = [];
+
+    public int ClassicLevelCountPerDifficulty { get => Loaded(field); private set; }
+
+    public IReadOnlyList<ClassicChapterData> ClassicChapterDataCollection =>
+        Loaded(ClassicChapterCollectionAsset)!.ClassicChapterDataCollection;
+
+    public int GetClassicLevelCountInChapter(int chapterIndex) => ClassicChapterDataCollection[chapterIndex].LevelDataCollection.Count;
+
+    public void LoadClassicChapterCollectionAsset(Action? onFailure = null)
+    {
+        var label = settings.ClassicChapterCollectionLabel;
+        if (ClassicChapterCollectionAsset is { } loaded)
+            UpdateClassicChapterCollectionAsset(loaded);
+        else
+            LoadAssetWithCallback(label, content.ReadChapters, UpdateClassicChapterCollectionAsset, onFailure);
+    }
+
+    /// <summary>A level cannot be played without its flag, so a failure leads back to the level select.</summary>
+    public void LoadCurrentLevelFlagAsset(string flagId) =>
+        LoadFlagAsset(flagId, UpdateCurrentFlagAsset, signalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>);
+
+    public void LoadLevelSelectFlagAsset(string flagId)
+    {
+        if (flagId != "")
+            LoadFlagAsset(flagId, flag => signalBus.Fire(new LevelSelectFlagLoadedSignal(flag)), onFailure: null);
+    }
+
+    /// <summary>Keeps a loaded flag from being evicted.</summary>
+    public void LockFlagAsset(string flagId)
+    {
+        if (_loadedFlagAssets.ContainsKey(flagId))
+            _lockedFlagIds.Add(flagId);
+    }
+
+    public void TryUnlockFlagAsset(string flagId) => _lockedFlagIds.Remove(flagId);
+
+    private T Loaded<T>(T value) =>
+        ClassicChapterCollectionAsset != null ? value : throw new InvalidOperationException("The chapters are not loaded yet.");
+
+    private void UpdateClassicChapterCollectionAsset(ClassicChapterCollectionAsset collection)
+    {
+        var firstPositions = new List<int>();
+        var levelCount = 0;
+        foreach (var chapter in collection.ClassicChapterDataCollection)
+        {
+            firstPositions.Add(levelCount);
+            levelCount += chapter.LevelDataCollection.Count;
+        }
+
+        ClassicChapterCollectionAsset = collection;
+        LevelCountRequiredPerClassicChapter = firstPositions;
+        ClassicLevelCountPerDifficulty = levelCount;
+        signalBus.Fire(new ClassicChapterCollectionUpdatedSignal(collection.ClassicChapterDataCollection));
+    }
+
+    private void UpdateCurrentFlagAsset(FlagAsset flag)
+    {
+        CurrentLevelFlagAsset = flag;
+        signalBus.Fire(new CurrentFlagUpdatedSignal(flag));
+    }
+
+    private void LoadFlagAsset(string flagId, Action<FlagAsset> onLoaded, Action? onFailure)
+    {
+        if (_loadedFlagAssets.TryGetValue(flagId, out var cached))
+            onLoaded(cached);
+        else
+            LoadAssetWithCallback(flagId, ReadAndCacheFlag, onLoaded, onFailure);
+    }
+
+    private FlagAsset ReadAndCacheFlag(string flagId)
+    {
+        if (_loadedFlagAssets.TryGetValue(flagId, out var loadedMeanwhile))
+            return loadedMeanwhile;
+
+        var flag = content.ReadFlag(flagId);
+        if (_loadedFlagAssets.Count >= settings.MaxLoadedFlagAssets)
+        {
+            foreach (var id in _loadedFlagAssets.Keys.Where(id => !_lockedFlagIds.Contains(id) && id != CurrentLevelFlagAssetId))
+                _loadedFlagAssets.Remove(id);
+        }
+
+        return _loadedFlagAssets[flagId] = flag;
+    }
+
+    private void LoadAssetWithCallback<T>(string key, Func<string, T> read, Action<T> onLoaded, Action? onFailure) =>
+        postToNextFrame(() =>
+        {
+            T asset;
+            try
+            {
+                asset = read(key);
+            }
+            catch (Exception error)
+            {
+                signalBus.ReportError($"The asset \"{key}\" could not be loaded.", error);
+                onFailure?.Invoke();
+                return;
+            }
+
+            onLoaded(asset);
+        });
+
+    /// <summary>Where the chapters are found, and how many flags are kept.</summary>
+    public sealed record Settings
+    {
+        public string ClassicChapterCollectionLabel { get; init; } = ContentReader.ClassicChaptersLabel;
+
+        /// <summary>At this many flags, loading another first drops all that are neither locked nor being played.</summary>
+        public int MaxLoadedFlagAssets { get; init; } = 10;
+    }
+}

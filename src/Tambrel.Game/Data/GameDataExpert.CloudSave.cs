@@ -1,0 +1,71 @@
+using Tambrel.Data.Structures;
+
+namespace Tambrel.Data;
+
+public sealed partial class GameDataExpert
+{
+    /// <summary>Sends the receipts, then the save, each if it is pending; stops at the first answer that is not True.</summary>
+    public async Task<AsyncReqResponseCodes> TrySavePendingRemoteDataAsync(bool shouldValidateCurrentSession)
+    {
+        var answer = AsyncReqResponseCodes.True;
+        if (Receipts.HasPendingRemotePersistence)
+            answer = await TrySaveRemotePurchaseReceiptDataAsync(shouldValidateCurrentSession);
+        if (answer == AsyncReqResponseCodes.True && User.HasPendingRemotePersistence)
+            answer = await TrySaveRemoteUserDataAsync(shouldValidateCurrentSession);
+        return answer;
+    }
+
+    /// <summary>Sends what is pending if this device owns the account; if another does, answers True and erases nothing.</summary>
+    public async Task<AsyncReqResponseCodes> TrySaveSameSessionRemoteDataAsync()
+    {
+        if (await remotePersistence.LoadUserData(User) is not { } cloud)
+            return AsyncReqResponseCodes.False;
+
+        return cloud.SessionId == User.SessionId
+            ? await TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true)
+            : AsyncReqResponseCodes.True;
+    }
+
+    public Task<AsyncReqResponseCodes> TrySaveRemoteUserDataAsync(bool shouldValidateCurrentSession) => TrySaveRemoteDataAsync(
+        () => SendAsync(() => User, remotePersistence.SaveUserData, localPersistence.SaveLocalUserData),
+        "user data",
+        shouldValidateCurrentSession);
+
+    public Task<AsyncReqResponseCodes> TrySaveRemotePurchaseReceiptDataAsync(bool shouldValidateCurrentSession) => TrySaveRemoteDataAsync(
+        () => SendAsync(() => Receipts, remotePersistence.SavePurchaseReceiptData, localPersistence.SaveLocalPurchaseReceiptData),
+        "purchase receipt",
+        shouldValidateCurrentSession);
+
+    private static async Task SendAsync<T>(Func<T> current, Func<T, Task> send, Action<T> write) where T : class, IMirroredRecord
+    {
+        var record = current();
+        var (sent, wasPending) = (RemotePersistence.GetDataJson(record), record.HasPendingRemotePersistence);
+        await send(record);
+        if (record != current())
+            return;
+
+        // It stays pending if it changed on the way. The mark itself, which another save may have moved, is no change.
+        record.HasPendingRemotePersistence = wasPending;
+        record.HasPendingRemotePersistence = RemotePersistence.GetDataJson(record) != sent;
+        write(record);
+    }
+
+    private async Task<AsyncReqResponseCodes> TrySaveRemoteDataAsync(
+        Func<Task> saveRemoteDataAsync, string dataName, bool shouldValidateCurrentSession)
+    {
+        try
+        {
+            var session = shouldValidateCurrentSession ? await GetCurrentSessionIsValidAsync() : AsyncReqResponseCodes.True;
+            if (session != AsyncReqResponseCodes.True)
+                return session == AsyncReqResponseCodes.False ? AsyncReqResponseCodes.Abort : session;
+
+            await saveRemoteDataAsync();
+            return AsyncReqResponseCodes.True;
+        }
+        catch (Exception error)
+        {
+            signalBus.ReportError($"The cloud save of the {dataName} did not complete.", error);
+            return AsyncReqResponseCodes.False;
+        }
+    }
+}

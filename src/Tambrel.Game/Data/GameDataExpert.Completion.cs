@@ -1,0 +1,81 @@
+using Tambrel.Common.Events;
+
+namespace Tambrel.Data;
+
+public sealed partial class GameDataExpert
+{
+    private const string ClassicTutorialId = "classic";
+
+    public int GetCurrentMaxClassicDifficultyLevel() => User.GetCurrentMaxClassicDifficultyLevel(ClassicLevelCountPerDifficulty);
+
+    public int GetCompletedClassicLevelCountOnMaxDifficulty() =>
+        User.GetCompletedClassicLevelCountOnMaxDifficulty(ClassicLevelCountPerDifficulty);
+
+    /// <summary>Distinct completions over all difficulty levels: the one figure that unlocks everything.</summary>
+    public int GetUniqueCompletedClassicLevelCount() =>
+        GetCompletedClassicLevelCountOnMaxDifficulty() + GetCurrentMaxClassicDifficultyLevel() * ClassicLevelCountPerDifficulty;
+
+    public bool ClassicLevelIsCompleted(string levelFlagId, int difficultyLevel) =>
+        User.IsClassicLevelCompleted(levelFlagId, difficultyLevel);
+
+    /// <summary>True only once for a completion, so that its button celebrates only once.</summary>
+    public bool ClassicLevelIsJustFirstTimeCompleted(string levelFlagId, int difficultyLevel)
+    {
+        var isJustCompleted = preferences.GetJustFirstTimeCompletedClassicLevelFlagId() == levelFlagId
+            && preferences.GetJustFirstTimeCompletedClassicLevelDifficulty() == difficultyLevel;
+        if (isJustCompleted)
+            preferences.SetJustFirstTimeCompletedClassicLevelFlagId("");
+        return isJustCompleted;
+    }
+
+    public int GetLatestFirstTimeCompletedClassicLevelIndex() =>
+        LevelFlagIdToClassicLevelIndex(preferences.GetJustFirstTimeCompletedClassicLevelFlagId());
+
+    public void TrySaveCurrentClassicLevelAsCompletedLevel()
+    {
+        var endsTutorial = !HasCompletedClassicTutorial();
+        if (endsTutorial)
+        {
+            SetHasCompletedClassicTutorial(true);
+            signalBus.Fire(new TutorialCompleteSignal(ClassicTutorialId));
+        }
+
+        try
+        {
+            var isNew = TrySaveCompletedClassicLevel(GetCurrentClassicLevelFlagId(), GetCurrentClassicLevelDifficultyLevel());
+            if (endsTutorial && !isNew)
+                SaveLocalUserData();
+        }
+        finally
+        {
+            // The play screen waits for this. After a failed write the win is still in memory and goes out with the next save.
+            User.IncreaseCurrentSessionCompletedClassicLevelCount();
+            signalBus.Fire<LevelCompletionSavedSignal>();
+        }
+    }
+
+    /// <returns>Whether the completion was new; a repeated one changes nothing.</returns>
+    public bool TrySaveCompletedClassicLevel(string levelFlagId, int difficultyLevel)
+    {
+        if (ClassicLevelIsCompleted(levelFlagId, difficultyLevel))
+            return false;
+
+        AddCompletedClassicLevel(levelFlagId, difficultyLevel);
+        SetShouldDisplayBoosterUnlock(FindJustUnlockedBooster() != null);
+        AnnounceAndRewardUnlocks();
+        SaveLocalUserData();
+        return true;
+    }
+
+    public void AddCompletedClassicLevel(string levelFlagId, int difficultyLevel)
+    {
+        User.CompleteClassicLevel(levelFlagId, difficultyLevel);
+        UpdateLatestFirstTimeCompletedClassicLevelFlagId(levelFlagId, difficultyLevel);
+    }
+
+    public void UpdateLatestFirstTimeCompletedClassicLevelFlagId(string levelFlagId, int difficultyLevel)
+    {
+        preferences.SetJustFirstTimeCompletedClassicLevelFlagId(levelFlagId);
+        preferences.SetJustFirstTimeCompletedClassicLevelDifficulty(difficultyLevel);
+    }
+}

@@ -1,0 +1,86 @@
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
+
+namespace Tambrel.Data;
+
+public sealed partial class GameDataExpert
+{
+    private const string InvalidFlagId = "invalid_flag_id";
+
+    private bool _wasErased;
+
+    /// <summary>Tests whether this device still owns the account. If another does, the local data are erased.</summary>
+    public async Task<AsyncReqResponseCodes> GetCurrentSessionIsValidAsync()
+    {
+        var local = User;
+        if (await remotePersistence.LoadUserData(local) is not { } cloud)
+            return AsyncReqResponseCodes.NoInternet;
+        if (cloud.SessionId == local.SessionId)
+            return AsyncReqResponseCodes.True;
+
+        // Several tests can be under way at once, and a late answer says nothing of the record that has taken this one's place.
+        if (local == User)
+            EraseDataAndLogOut();
+        return AsyncReqResponseCodes.False;
+    }
+
+    public void EraseDataAndLogOut()
+    {
+        signalBus.Fire<EnableMouseBlockerRequestedSignal>();
+        (_userData, _purchaseReceiptData, _wasErased) = (userDataFactory.Create(), new(), true);
+        User.HasPendingRemotePersistence = true;
+        preferences.DeleteAll();
+        try
+        {
+            WriteReplacedRecords();
+        }
+        finally
+        {
+            signalBus.Fire<InvalidSessionDetectedSignal>();
+            signalBus.Fire<ToInitialLoadingRequestedSignal>();
+            signalBus.Fire<DisableMouseBlockerRequestedSignal>();
+            signalBus.Fire<HasPurchasedAdRemoverStatusChangedSignal>();
+        }
+    }
+
+    /// <summary>Replaces both records with the signed-in account's cloud copies. False, with nothing changed, if it cannot.</summary>
+    public async Task<bool> TryLoadRemoteDataAsync()
+    {
+        if (await remotePersistence.LoadUserData(User) is not { } userData
+            || await remotePersistence.TryLoadPurchaseReceiptData() is not { } receipts)
+        {
+            return false;
+        }
+
+        (_userData, _purchaseReceiptData) = (userData, receipts);
+        WriteReplacedRecords();
+        return true;
+    }
+
+    /// <summary>Claims the account for this device, and makes the first level left to play the current one.</summary>
+    public void SaveNewSessionLocalData()
+    {
+        User.SetNewSessionId();
+        SaveLocalUserData();
+        SaveCurrentClassicLevelDifficultyLevel(GetCurrentMaxClassicDifficultyLevel());
+        preferences.SetJustFirstTimeCompletedClassicLevelFlagId(InvalidFlagId);
+        GetNextLevelData(out var levelIndex, out var flagId);
+        SaveCurrentClassicLevelIndex(levelIndex);
+        SaveCurrentClassicLevelFlagId(flagId);
+        SetShouldDisplayClassicChapterPartReward(false);
+    }
+
+    // The erasure wrote them under the old player's id, which would make them look damaged to the new one.
+    private void HandErasedRecordsToNewPlayer()
+    {
+        WriteReplacedRecords();
+        _wasErased = false;
+    }
+
+    private void WriteReplacedRecords()
+    {
+        localPersistence.SaveLocalUserData(User);
+        SaveLocalPurchaseReceiptData();
+        localPersistence.DeleteBackups();
+    }
+}

@@ -1,0 +1,103 @@
+using Tambrel.Audio;
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
+using Tambrel.Data.Structures.UserData;
+using Tambrel.Engine.Composition;
+using Tambrel.Engine.Localization;
+using Tambrel.Services.Haptics;
+using Tambrel.Utils;
+
+namespace Tambrel.Data;
+
+/// <summary>The one door to the player's data: it owns the save, applies the game's rules to it and decides when it is written.</summary>
+public sealed partial class GameDataExpert(
+    GameDataExpert.Settings settings,
+    SignalBus signalBus,
+    TimeUtils timeUtils,
+    PreferencesPersistence preferences,
+    LocalPersistence localPersistence,
+    RemotePersistence remotePersistence,
+    UserDataFactory userDataFactory,
+    AssetLoader assetLoader,
+    SoundManager soundManager,
+    Localizer localizer,
+    IHaptics haptics) : IInitializable, IDisposable
+{
+    private Subscriptions? _subscriptions;
+    private UserData? _userData;
+    private PurchaseReceiptData? _purchaseReceiptData;
+
+    public bool AnalyticsIsEnabled { get; set; }
+
+    private UserData User => _userData ?? throw NotLoaded();
+
+    private PurchaseReceiptData Receipts => _purchaseReceiptData ?? throw NotLoaded();
+
+    public void Initialize()
+    {
+        AnalyticsIsEnabled = false;
+        _subscriptions = signalBus.Listen()
+            .To<ToNextClassicLevelRequestedSignal>(HandleRequestToNextClassicLevel)
+            .To<ClassicLevelStartSignal>(TryIncreasePlaySessionCount)
+            .To<ClassicLevelCompletionDetectedSignal>(TrySaveCurrentClassicLevelAsCompletedLevel)
+            .To<ReviewRequestAcceptedSignal>(SaveHasRatedApp)
+            .To<UpdateCurrenciesFromRemoteDataRequestedSignal>(SetCurrencyCounts);
+    }
+
+    public void Dispose() => _subscriptions?.Dispose();
+
+    public void EnableAnalytics() => AnalyticsIsEnabled = true;
+
+    public bool IsUserDataLoaded() => _userData != null;
+
+    public bool IsInitialDataLoaded() =>
+        _userData != null && _purchaseReceiptData != null && assetLoader.ClassicChapterCollectionAsset != null;
+
+    /// <summary>Call once the player's id is known: the files are encrypted under it.</summary>
+    public void LoadLocalData()
+    {
+        if (_wasErased)
+            HandErasedRecordsToNewPlayer();
+
+        // The receipts come first, so that everything is loaded even if a new player's first save fails.
+        _purchaseReceiptData = localPersistence.LoadLocalPurchaseReceiptData();
+        LoadLocalUserData(shouldUpdateCurrencyDisplays: true);
+    }
+
+    public void LoadLocalUserData(bool shouldUpdateCurrencyDisplays)
+    {
+        _userData ??= localPersistence.LoadLocalUserData();
+        SelectLocale(User.GetSelectedLocaleCode());
+        UpdateSettingsFunctionality();
+        if (shouldUpdateCurrencyDisplays)
+            signalBus.Fire<CurrencyDisplayUpdateRequestedSignal>();
+        if (!User.HasInitiallyUpdatedFreeCurrencies)
+            CountStartingBalancesAsFree();
+    }
+
+    /// <param name="onFailure">Runs when the chapters are missing or damaged, after the error was reported.</param>
+    public void LoadClassicChapterCollectionAsset(Action? onFailure = null) => assetLoader.LoadClassicChapterCollectionAsset(onFailure);
+
+    public void LoadCurrentLevelFlagAsset(string flagId) => assetLoader.LoadCurrentLevelFlagAsset(flagId);
+
+    public void LoadCurrentClassicFlagAsset() => LoadCurrentLevelFlagAsset(GetCurrentClassicLevelFlagId());
+
+    public void LoadLevelSelectFlagAsset(string flagId) => assetLoader.LoadLevelSelectFlagAsset(flagId);
+
+    public void LockFlagAsset(string flagId) => assetLoader.LockFlagAsset(flagId);
+
+    public void TryUnlockFlagAsset(string? flagId)
+    {
+        if (flagId != null)
+            assetLoader.TryUnlockFlagAsset(flagId);
+    }
+
+    /// <summary>Marks the save for the cloud and writes it. A failed write is passed on; the change stays in memory.</summary>
+    public void SaveLocalUserData()
+    {
+        User.HasPendingRemotePersistence = true;
+        localPersistence.SaveLocalUserData(User);
+    }
+
+    private static InvalidOperationException NotLoaded() => new("The player's data are not loaded yet.");
+}

@@ -1,0 +1,69 @@
+using Tambrel.Data.Serialization;
+using Tambrel.Data.Structures;
+using Tambrel.Data.Structures.UserData;
+using Tambrel.Engine;
+using Tambrel.Engine.Composition;
+using Tambrel.Engine.Storage;
+
+namespace Tambrel.Data;
+
+/// <summary>The two encrypted save files. Each keeps its previous version beside it, to fall back on.</summary>
+public sealed class LocalPersistence(string dataFolder, SaveKey key, UserDataFactory userDataFactory, SignalBus signalBus)
+{
+    public const string UserDataFilePath = "/ud.dat";
+    public const string PurchaseReceiptDataFilePath = "/prd.dat";
+
+    private const string BackupSuffix = ".bak";
+
+    public void SaveLocalUserData(UserData userData) => SaveDataToJson(UserDataFilePath, userData);
+
+    public void SaveLocalPurchaseReceiptData(PurchaseReceiptData receipts) => SaveDataToJson(PurchaseReceiptDataFilePath, receipts);
+
+    public UserData LoadLocalUserData() => LoadDataFromJson(UserDataFilePath, userDataFactory.Create);
+
+    public PurchaseReceiptData LoadLocalPurchaseReceiptData() =>
+        LoadDataFromJson(PurchaseReceiptDataFilePath, () => new PurchaseReceiptData());
+
+    /// <summary>Removes the previous versions, so that records that were given up cannot come back.</summary>
+    public void DeleteBackups()
+    {
+        File.Delete(dataFolder + UserDataFilePath + BackupSuffix);
+        File.Delete(dataFolder + PurchaseReceiptDataFilePath + BackupSuffix);
+    }
+
+    private void SaveDataToJson(string filePath, IStoredRecord record)
+    {
+        var path = dataFolder + filePath;
+        AtomicFile.WriteText(path, key.Encrypt(RecordWriter.ToJson(record)), path + BackupSuffix);
+    }
+
+    private T LoadDataFromJson<T>(string filePath, Func<T> makeDefault) where T : class, IStoredRecord
+    {
+        var path = dataFolder + filePath;
+        if (TryRead(path, makeDefault) is { } latest)
+            return latest;
+        if (TryRead(path + BackupSuffix, makeDefault) is not { } previous)
+            return makeDefault();
+
+        Log.Warning($"{Path.GetFileName(path)} is missing or damaged; its previous version takes its place.");
+        return previous;
+    }
+
+    private T? TryRead<T>(string path, Func<T> makeDefault) where T : class, IStoredRecord
+    {
+        if (!Path.Exists(path))
+            return null;
+
+        try
+        {
+            return RecordReader.FromJson(key.Decrypt(File.ReadAllText(path)), makeDefault());
+        }
+        catch (Exception error)
+        {
+            // Left in place, the next save would turn it into the backup and push the good one out.
+            AtomicFile.SetAside(path);
+            signalBus.ReportError($"{Path.GetFileName(path)} could not be read and is set aside.", error);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Text;
+using System.Text.Json;
+using Tambrel.Data.Serialization;
+using Tambrel.Data.Structures;
+using Tambrel.Data.Structures.UserData;
+using Tambrel.Engine;
+using Tambrel.Services;
+using Tambrel.Services.CloudSave;
+
+namespace Tambrel.Data;
+
+/// <summary>The signed-in player's copies of the two records in cloud save, as plain JSON.</summary>
+public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFactory userDataFactory)
+{
+    public const string UserDataKey = "userData";
+    public const string PurchaseReceiptDataKey = "purchaseReceipts";
+
+    public static string GetDataJson(IStoredRecord data) => RecordWriter.ToJson(data);
+
+    public Task SaveUserData(UserData userData) => ForceSaveObjectData(UserDataKey, userData);
+
+    public Task SavePurchaseReceiptData(PurchaseReceiptData receipts) => SaveFileStream(PurchaseReceiptDataKey, receipts);
+
+    /// <returns>The cloud's record; the given one when the cloud has none; null when the cloud could not be read.</returns>
+    public Task<UserData?> LoadUserData(UserData keyNotFoundUserData) =>
+        RetrieveSpecificData(UserDataKey, userDataFactory.Create, keyNotFoundUserData);
+
+    /// <returns>The cloud's record; an empty one for a player who never bought anything; null when it could not be read.</returns>
+    public async Task<PurchaseReceiptData?> TryLoadPurchaseReceiptData()
+    {
+        try
+        {
+            using var file = new StreamReader(await cloudSave.LoadFileAsync(PurchaseReceiptDataKey));
+            return RecordReader.FromJson(await file.ReadToEndAsync(), new PurchaseReceiptData());
+        }
+        catch (CloudSaveException error)
+        {
+            return error.Reason == FailureReason.NotFound ? new() : null;
+        }
+        catch (JsonException error)
+        {
+            Log.Error("The purchase records in cloud save are damaged.", error);
+            return null;
+        }
+    }
+
+    private static async Task LogFailure(string key, Func<Task> save)
+    {
+        try
+        {
+            await save();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"\"{key}\" could not be saved to the cloud.", error);
+            throw;
+        }
+    }
+
+    private Task ForceSaveObjectData(string key, IStoredRecord data) =>
+        LogFailure(key, () => cloudSave.SaveItemsAsync(new Dictionary<string, string> { [key] = GetDataJson(data) }));
+
+    private async Task SaveFileStream(string key, IStoredRecord data)
+    {
+        await using var content = new MemoryStream(Encoding.UTF8.GetBytes(GetDataJson(data)));
+        await LogFailure(key, () => cloudSave.SaveFileAsync(key, content));
+    }
+
+    private async Task<T?> RetrieveSpecificData<T>(string key, Func<T> makeDefault, T keyNotFoundValue) where T : class, IStoredRecord
+    {
+        try
+        {
+            var items = await cloudSave.LoadItemsAsync([key]);
+            return items.TryGetValue(key, out var json) ? RecordReader.FromJson(json, makeDefault()) : keyNotFoundValue;
+        }
+        catch (CloudSaveException)
+        {
+            return null;
+        }
+    }
+}

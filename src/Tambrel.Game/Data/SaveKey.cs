@@ -1,0 +1,105 @@
+using System.Security.Cryptography;
+using Tambrel.Engine;
+using Tambrel.Engine.Storage;
+using Tambrel.Services.Accounts;
+
+namespace Tambrel.Data;
+
+/// <summary>The password of the save files: a base password followed by the player's id.</summary>
+/// <param name="builtInBasePassword">
+/// The build's. Without one, a random one is made and kept in the data folder; twice, as the save is lost with it.
+/// </param>
+public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAuthenticationService authentication)
+{
+    private const int BasePasswordLength = 50;
+
+    private readonly string _path = Path.Combine(dataFolder, "save.key");
+    private readonly string _sparePath = Path.Combine(dataFolder, "save.key.bak");
+    private string? _basePassword = builtInBasePassword;
+
+    /// <summary>What the spare file holds, while the two disagree and no save has yet shown which is right.</summary>
+    private string? _disputedSpare;
+
+    public string Password => BasePassword + authentication.PlayerId;
+
+    private string BasePassword => _basePassword ??= LoadOrMake();
+
+    public string Encrypt(string plainText) => EncryptionHelper.Encrypt(plainText, Password);
+
+    public string Decrypt(string cipherText)
+    {
+        string plainText;
+        try
+        {
+            plainText = EncryptionHelper.Decrypt(cipherText, Password);
+        }
+        catch (CryptographicException) when (_disputedSpare != null)
+        {
+            plainText = EncryptionHelper.Decrypt(cipherText, _disputedSpare + authentication.PlayerId);
+            _basePassword = Restore(_disputedSpare);
+            _disputedSpare = null;
+        }
+
+        if (_disputedSpare != null)
+            TryWrite(_sparePath, BasePassword);
+        _disputedSpare = null;
+        return plainText;
+    }
+
+    private static string? Read(string path)
+    {
+        try
+        {
+            var text = File.ReadAllText(path).TrimEnd('\r', '\n');
+            return text.Length == BasePasswordLength && !text.AsSpan().ContainsAnyExceptInRange(' ', '~') ? text : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void TryWrite(string path, string basePassword)
+    {
+        try
+        {
+            AtomicFile.SetAside(path);
+            AtomicFile.WriteText(path, basePassword, ownerOnly: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(path)} could not be written.", error);
+        }
+    }
+
+    private string LoadOrMake()
+    {
+        var spare = Read(_sparePath);
+        var basePassword = Read(_path) ?? (spare == null ? Make() : Restore(spare));
+        if (spare == null)
+            TryWrite(_sparePath, basePassword);
+        else if (spare != basePassword)
+            _disputedSpare = spare;
+        return basePassword;
+    }
+
+    private string Restore(string spare)
+    {
+        Log.Warning("save.key is missing or damaged and is restored from its spare copy.");
+        TryWrite(_path, spare);
+        return spare;
+    }
+
+    // A failure here must be passed on: a save written under a password that was not kept could never be read.
+    private string Make()
+    {
+        if (Path.Exists(_path))
+            Log.Error("save.key is damaged and has no spare copy, so a new key is made.");
+
+        var printable = Enumerable.Range('!', '~' - '!' + 1).Select(code => (char)code).ToArray();
+        var basePassword = RandomNumberGenerator.GetString(printable, BasePasswordLength);
+        AtomicFile.SetAside(_path);
+        AtomicFile.WriteText(_path, basePassword, ownerOnly: true);
+        return basePassword;
+    }
+}
