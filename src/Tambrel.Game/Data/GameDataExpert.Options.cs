@@ -45,7 +45,7 @@ public sealed partial class GameDataExpert
         if (IsMusicEnabled())
         {
             soundManager.UnmuteMusic();
-            soundManager.SetMusicVolume(1);
+            soundManager.SetVolumeMusic(1);
         }
         else
         {
@@ -58,7 +58,7 @@ public sealed partial class GameDataExpert
         if (AreSfxAndUISoundsEnabled())
         {
             soundManager.UnmuteSFXAndUI();
-            soundManager.SetSFXAndUIVolume(1);
+            soundManager.SetVolumeSfxAndUI(1);
         }
         else
         {
