@@ -1,9 +1,10 @@
 using Tambrel.Engine.Composition;
+using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Common;
 
 /// <summary>A pooled countdown that its owner advances once a frame.</summary>
-public sealed class Timer(Func<float> deltaTime) : IPoolable, IDisposable
+public sealed class Timer(GameTime time) : IPoolable, IDisposable
 {
     public const float InfiniteDuration = -1;
 
@@ -44,7 +45,7 @@ public sealed class Timer(Func<float> deltaTime) : IPoolable, IDisposable
         if (!IsRunning)
             return;
 
-        _elapsedSeconds += deltaTime();
+        _elapsedSeconds += time.Delta;
         _onTickCallback?.Invoke(_targetSeconds, _elapsedSeconds);
         if (_elapsedSeconds < _targetSeconds || _targetSeconds == InfiniteDuration)
             return;

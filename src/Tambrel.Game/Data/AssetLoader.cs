@@ -1,14 +1,15 @@
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
+using Tambrel.Engine;
 using Tambrel.Engine.Composition;
+using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Data;
 
 /// <summary>Loads the chapters and the flags, keeps a few flags at hand, and publishes what it loaded as signals.</summary>
-/// <param name="postToNextFrame">Puts a load off, so that the frame which asks for it is not the one that pays for it.</param>
-public sealed class AssetLoader(
-    AssetLoader.Settings settings, SignalBus signalBus, ContentReader content, Action<Action> postToNextFrame)
+public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalBus, Stage stage)
 {
+    private readonly ContentReader _content = new(stage.Platform.ContentFolder);
     private readonly Dictionary<string, FlagAsset> _loadedFlagAssets = [];
     private readonly HashSet<string> _lockedFlagIds = [];
 
@@ -34,7 +35,7 @@ public sealed class AssetLoader(
         if (ClassicChapterCollectionAsset is { } loaded)
             UpdateClassicChapterCollectionAsset(loaded);
         else
-            LoadAssetWithCallback(label, content.ReadChapters, UpdateClassicChapterCollectionAsset, onFailure);
+            LoadAssetWithCallback(label, _content.ReadChapters, UpdateClassicChapterCollectionAsset, onFailure).Forget();
     }
 
     /// <summary>A level cannot be played without its flag, so a failure leads back to the level select.</summary>
@@ -86,7 +87,7 @@ public sealed class AssetLoader(
         if (_loadedFlagAssets.TryGetValue(flagId, out var cached))
             onLoaded(cached);
         else
-            LoadAssetWithCallback(flagId, ReadAndCacheFlag, onLoaded, onFailure);
+            LoadAssetWithCallback(flagId, ReadAndCacheFlag, onLoaded, onFailure).Forget();
     }
 
     private FlagAsset ReadAndCacheFlag(string flagId)
@@ -94,7 +95,7 @@ public sealed class AssetLoader(
         if (_loadedFlagAssets.TryGetValue(flagId, out var loadedMeanwhile))
             return loadedMeanwhile;
 
-        var flag = content.ReadFlag(flagId);
+        var flag = _content.ReadFlag(flagId);
         if (_loadedFlagAssets.Count >= settings.MaxLoadedFlagAssets)
         {
             foreach (var id in _loadedFlagAssets.Keys.Where(id => !_lockedFlagIds.Contains(id) && id != CurrentLevelFlagAssetId))
@@ -104,23 +105,25 @@ public sealed class AssetLoader(
         return _loadedFlagAssets[flagId] = flag;
     }
 
-    private void LoadAssetWithCallback<T>(string key, Func<string, T> read, Action<T> onLoaded, Action? onFailure) =>
-        postToNextFrame(() =>
-        {
-            T asset;
-            try
-            {
-                asset = read(key);
-            }
-            catch (Exception error)
-            {
-                signalBus.ReportError($"The asset \"{key}\" could not be loaded.", error);
-                onFailure?.Invoke();
-                return;
-            }
+    private async Task LoadAssetWithCallback<T>(string key, Func<string, T> read, Action<T> onLoaded, Action? onFailure)
+    {
+        // A scene asks for its assets as it opens, when a failure could not yet lead to another scene.
+        await stage.NextFrame();
 
-            onLoaded(asset);
-        });
+        T asset;
+        try
+        {
+            asset = read(key);
+        }
+        catch (Exception error)
+        {
+            signalBus.ReportError($"The asset \"{key}\" could not be loaded.", error);
+            onFailure?.Invoke();
+            return;
+        }
+
+        onLoaded(asset);
+    }
 
     /// <summary>Where the chapters are found, and how many flags are kept.</summary>
     public sealed record Settings

@@ -71,7 +71,7 @@ public sealed partial class GameDataExpert
     public string GetSelectedLocaleCode() => User.GetSelectedLocaleCode();
 
     /// <summary>A code that the game does not offer changes nothing.</summary>
-    public void SelectLocale(string localeCode) => localizer.TrySelect(localeCode);
+    public void SelectLocale(string localeCode) => stage.Localizer.TrySelect(localeCode);
 
     public void SaveSelectedLocaleCode(string localeCode)
     {

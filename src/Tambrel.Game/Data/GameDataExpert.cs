@@ -3,7 +3,7 @@ using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Data.Structures.UserData;
 using Tambrel.Engine.Composition;
-using Tambrel.Engine.Localization;
+using Tambrel.Engine.Scenes;
 using Tambrel.Services.Haptics;
 using Tambrel.Utils;
 
@@ -20,7 +20,7 @@ public sealed partial class GameDataExpert(
     UserDataFactory userDataFactory,
     AssetLoader assetLoader,
     SoundManager soundManager,
-    Localizer localizer,
+    Stage stage,
     IHaptics haptics) : IInitializable, IDisposable
 {
     private Subscriptions? _subscriptions;
@@ -36,6 +36,7 @@ public sealed partial class GameDataExpert(
     public void Initialize()
     {
         AnalyticsIsEnabled = false;
+        stage.Platform.KeepScreenAwake(true);
         _subscriptions = signalBus.Listen()
             .To<ToNextClassicLevelRequestedSignal>(HandleRequestToNextClassicLevel)
             .To<ClassicLevelStartSignal>(TryIncreasePlaySessionCount)

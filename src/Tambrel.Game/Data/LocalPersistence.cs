@@ -3,12 +3,13 @@ using Tambrel.Data.Structures;
 using Tambrel.Data.Structures.UserData;
 using Tambrel.Engine;
 using Tambrel.Engine.Composition;
+using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Storage;
 
 namespace Tambrel.Data;
 
 /// <summary>The two encrypted save files. Each keeps its previous version beside it, to fall back on.</summary>
-public sealed class LocalPersistence(string dataFolder, SaveKey key, UserDataFactory userDataFactory, SignalBus signalBus)
+public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory userDataFactory, SignalBus signalBus)
 {
     public const string UserDataFilePath = "/ud.dat";
     public const string PurchaseReceiptDataFilePath = "/prd.dat";
@@ -27,19 +28,21 @@ public sealed class LocalPersistence(string dataFolder, SaveKey key, UserDataFac
     /// <summary>Removes the previous versions, so that records that were given up cannot come back.</summary>
     public void DeleteBackups()
     {
-        File.Delete(dataFolder + UserDataFilePath + BackupSuffix);
-        File.Delete(dataFolder + PurchaseReceiptDataFilePath + BackupSuffix);
+        File.Delete(PathOf(UserDataFilePath) + BackupSuffix);
+        File.Delete(PathOf(PurchaseReceiptDataFilePath) + BackupSuffix);
     }
+
+    private string PathOf(string filePath) => stage.Platform.DataFolder + filePath;
 
     private void SaveDataToJson(string filePath, IStoredRecord record)
     {
-        var path = dataFolder + filePath;
+        var path = PathOf(filePath);
         AtomicFile.WriteText(path, key.Encrypt(RecordWriter.ToJson(record)), path + BackupSuffix);
     }
 
     private T LoadDataFromJson<T>(string filePath, Func<T> makeDefault) where T : class, IStoredRecord
     {
-        var path = dataFolder + filePath;
+        var path = PathOf(filePath);
         if (TryRead(path, makeDefault) is { } latest)
             return latest;
         if (TryRead(path + BackupSuffix, makeDefault) is not { } previous)

@@ -1,10 +1,10 @@
 using Tambrel.Data.Structures.UserData;
-using Tambrel.Engine.Localization;
+using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Data;
 
 /// <summary>Makes a new player's record, which is also what a stored one is read into.</summary>
-public sealed class UserDataFactory(Localizer localizer, Random random)
+public sealed class UserDataFactory(Stage stage)
 {
-    public UserData Create() => new(localizer.SelectedLocale, random);
+    public UserData Create() => new(stage.Localizer.SelectedLocale, stage.Random);
 }
