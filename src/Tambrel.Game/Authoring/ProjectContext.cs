@@ -1,0 +1,22 @@
+using Tambrel.Common;
+using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
+
+namespace Tambrel.Authoring;
+
+/// <summary>The components that stay through every scene.</summary>
+public sealed class ProjectContext : Node
+{
+    public ProjectContext()
+    {
+        var blocker = new Image { Color = Color.Clear, BlocksPointer = true, SortingLayer = SortingLayers.MouseBlocker };
+        Children =
+        [
+            AsyncProcessor,
+            new MouseBlocker { MouseBlockerImage = blocker, Children = [blocker] },
+        ];
+    }
+
+    public AsyncProcessor AsyncProcessor { get; } = new();
+}

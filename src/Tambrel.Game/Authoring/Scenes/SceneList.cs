@@ -1,0 +1,13 @@
+using Tambrel.Common;
+using Tambrel.Engine.Scenes;
+
+namespace Tambrel.Authoring.Scenes;
+
+/// <summary>Which scene goes by which name.</summary>
+public static class SceneList
+{
+    public static void Register(SceneLoader scenes)
+    {
+        scenes.Register(SceneNames.InitialLoading, InitialLoadingScene.Build);
+    }
+}

@@ -1,0 +1,17 @@
+using Tambrel.Services.Connectivity;
+
+namespace Tambrel.Testing;
+
+/// <summary>Stands in for the one service that really goes online.</summary>
+public sealed class ScriptedProbe : IConnectivityProbe
+{
+    public bool IsOnline { get; set; } = true;
+
+    public List<string> Asked { get; } = [];
+
+    public Task<bool> CanReachAsync(string address)
+    {
+        Asked.Add(address);
+        return Task.FromResult(IsOnline);
+    }
+}
