@@ -1,1 +1,51 @@
-return 0;
+using System.Globalization;
+using Morvane;
+using Morvane.Desktop;
+using Morvane.Notices;
+using Morvane.Windowing;
+using Tambrel;
+using Tambrel.Authoring.Art;
+using Tambrel.Engine;
+using Tambrel.Engine.Scenes;
+using Tambrel.Services.Local;
+
+// Wording follows the language chosen in the game; the system's digits and calendar must not leak into files or seeds.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+try
+{
+    Play();
+    Log.Info("Quit.");
+    return 0;
+}
+catch (StartupException refusal)
+{
+    refusal.Report();
+    return 1;
+}
+catch (Exception error)
+{
+    Log.Error("The game could not run.", error);
+    new StartupException($"{Product.Name} could not run. {error.Message}") { NeedsAction = true }.Report();
+    return 1;
+}
+
+static void Play()
+{
+    using var video = new VideoSystem();
+    using var folder = DataFolder.OpenDefault();
+    new LogFile(folder.Location).Install();
+
+    var platform = new DesktopPlatform(folder.Location);
+    Log.Info($"{Product.Name} {Product.Version} on {platform.Name}.");
+
+    using var signals = new QuitSignals(platform.RequestQuit);
+    using var window = new GameWindow(GameWindow.FitToDisplay((float)platform.Screen.Width / platform.Screen.Height));
+    using var notices = new DesktopNotices();
+    using var stage = new Stage(platform);
+    using var sound = new SoundOutput(stage.Mixer);
+
+    window.SetIcon(Brand.AppIcon);
+    MorvaneGame.Start(stage, new LocalServiceOptions { DesktopNotices = notices });
+    new FrameLoop(platform, window, stage, sound, notices).Run();
+}

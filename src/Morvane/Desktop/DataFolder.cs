@@ -22,7 +22,9 @@ public sealed class DataFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _lock?.Dispose();
-            throw IsHeldByAnother(error) ? new StartupException($"{Product.Name} is already running.") : Unwritable(error.Message);
+            throw IsHeldByAnother(error)
+                ? new StartupException($"{Product.Name} is already running.")
+                : Unwritable(error.Message);
         }
     }
 

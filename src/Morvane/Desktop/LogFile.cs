@@ -4,7 +4,7 @@ using Tambrel.Engine;
 
 namespace Morvane.Desktop;
 
-/// <summary>The log in the data folder. A full file becomes the one older file, so the log never outgrows twice the limit.</summary>
+/// <summary>The log in the data folder. A full file replaces the one older file, so the log stays bounded.</summary>
 public sealed class LogFile(string folder, long maxBytes = 1 << 20) : ILogSink
 {
     public const string Name = "morvane.log";
@@ -18,7 +18,8 @@ public sealed class LogFile(string folder, long maxBytes = 1 << 20) : ILogSink
     {
         Log.Sink = this;
         TaskScheduler.UnobservedTaskException += (_, args) => Log.Error("A task that nobody awaited failed.", args.Exception);
-        AppDomain.CurrentDomain.UnhandledException += (_, args) => Log.Error("The game crashed.", args.ExceptionObject as Exception);
+        AppDomain.CurrentDomain.UnhandledException += (_, args) =>
+            Log.Error("The game crashed.", args.ExceptionObject as Exception);
     }
 
     public void Write(LogLevel level, string message, Exception? exception)

@@ -5,7 +5,7 @@ using Tmds.DBus.Protocol;
 
 namespace Morvane.Notices;
 
-/// <summary>Notices through the session bus, which is first contacted when there is one to show. Without a bus there are none.</summary>
+/// <summary>Notices through the session bus, first contacted when there is one to show. No bus, no notices.</summary>
 public sealed class DesktopNotices : IDesktopNotices, IDisposable
 {
     private static readonly TimeSpan PatienceAtQuit = TimeSpan.FromMilliseconds(500);

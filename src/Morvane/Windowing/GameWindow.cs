@@ -82,6 +82,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(_handle);
 
+    public void Raise()
+    {
+        if (IsOutOfSight)
+            SDL_RestoreWindow(_handle);
+        SDL_RaiseWindow(_handle);
+    }
+
     /// <summary>Converts the position of a mouse event.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_handle);
 

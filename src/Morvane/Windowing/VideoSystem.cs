@@ -17,7 +17,7 @@ public sealed class VideoSystem : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, HasWayland ? "wayland,x11" : "x11");
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartupException($"{Product.Name} needs a display to open its window on, and found none ({SDL_GetError()}).");
+            throw new StartupException($"{Product.Name} needs a display for its window and found none ({SDL_GetError()}).");
     }
 
     private static bool HasWayland => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

@@ -1,0 +1,53 @@
+using Tambrel.Engine;
+using Tambrel.Engine.Scenes;
+
+namespace Morvane.Desktop;
+
+/// <summary>What the game gets from the computer that it runs on.</summary>
+public sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
+{
+    private volatile bool _quitRequested;
+
+    public TimeProvider Clock => TimeProvider.System;
+
+    public Random Random { get; } = new();
+
+    public string DataFolder => dataFolder;
+
+    public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public ScreenMetrics Screen => ScreenMetrics.Portrait;
+
+    public string SystemLocale { get; } = ReadSystemLocale();
+
+    public string Name => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+
+    public bool QuitRequested => _quitRequested;
+
+    public void SetClipboardText(string text)
+    {
+        if (!SDL_SetClipboardText(text))
+            Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
+    }
+
+    public void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url))
+            Log.Warning($"Nothing could open {url}: {SDL_GetError()}");
+    }
+
+    public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    /// <summary>Ends the frame loop after its current frame. Any thread may call it.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    private static string ReadSystemLocale()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        var country = count > 0 ? PtrToStringUTF8(locales[0]->country) : null;
+        SDL_free(locales);
+        return language == null ? "en" : country == null ? language : $"{language}-{country}";
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Morvane.Desktop;
+using Morvane.Notices;
+using Morvane.Windowing;
+using SkiaSharp;
+using Tambrel.Engine;
+using Tambrel.Engine.Scenes;
+
+namespace Morvane;
+
+/// <summary>Runs the stage in the window: events, an update, a drawing if anything changed, and a rest.</summary>
+public sealed unsafe partial class FrameLoop(
+    DesktopPlatform platform, GameWindow window, Stage stage, SoundOutput sound, DesktopNotices notices)
+{
+    /// <summary>Timers and reminders go on behind a minimised window, at this gentler pace.</summary>
+    private const int PausedFrameMilliseconds = 200;
+
+    private readonly Action<SKCanvas> _paint = stage.Draw;
+    private readonly FramePacer _pacer = new();
+    private readonly Stopwatch _clock = new();
+    private TimeSpan _lastUpdate;
+    private SKSizeI _size;
+    private bool _paused;
+
+    /// <summary>Shows the window, and returns once something has asked to quit.</summary>
+    public void Run()
+    {
+        notices.Activated += _ => window.Raise();
+        window.Show();
+        _clock.Start();
+        RunFrame();
+        Log.Info($"First frame at {_size.Width} x {_size.Height}, drawn with {window.Surface.Description}.");
+        sound.Start();
+
+        while (!platform.QuitRequested)
+        {
+            Rest();
+            RunFrame();
+        }
+    }
+
+    private void RunFrame()
+    {
+        try
+        {
+            HandleEvents();
+            notices.DeliverClicks();
+
+            var elapsed = _clock.Elapsed - _lastUpdate;
+            _lastUpdate += elapsed;
+            stage.Update((float)elapsed.TotalSeconds);
+
+            window.ShowHandCursor(stage.Input.IsOverPressable);
+            if (stage.NeedsRedraw && !_paused)
+                window.DrawFrame(_paint);
+        }
+        catch (Exception error)
+        {
+            Log.Error("A frame failed.", error);
+        }
+    }
+
+    private void Rest()
+    {
+        if (_paused)
+            SDL_WaitEventTimeout(null, PausedFrameMilliseconds);
+        else
+            SDL_DelayNS((ulong)_pacer.RestAfterFrame(_clock.Elapsed, window.RefreshRate).TotalNanoseconds);
+    }
+}
