@@ -5,7 +5,7 @@ namespace Tambrel.Engine.Localization;
 /// <summary>Finds the casing rules and month names that go with a locale code.</summary>
 public static class Cultures
 {
-    /// <summary>The culture's own settings, always on the Gregorian calendar; the invariant culture for an unknown code.</summary>
+    /// <summary>The culture's own settings, on the Gregorian calendar; the invariant culture for an unknown code.</summary>
     public static CultureInfo Get(string localeCode)
     {
         try

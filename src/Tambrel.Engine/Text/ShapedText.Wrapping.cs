@@ -4,7 +4,7 @@ public sealed partial class ShapedText
 {
     private const float BalancePrecision = 0.1f;
 
-    /// <summary>Fills each line as far as it goes. A word wider than the limit, in ems, sticks out on a line of its own.</summary>
+    /// <summary>Fills each line as far as it goes. A word wider than the limit, in ems, gets a line of its own.</summary>
     internal List<TextLine> Wrap(float maxWidth)
     {
         var lines = new List<TextLine>();

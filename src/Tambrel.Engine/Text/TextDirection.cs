@@ -97,7 +97,7 @@ internal static class TextDirection
         _ => false,
     };
 
-    // Both brackets of a pair must face the same way: the paragraph's, unless all they hold and what precedes them run against it.
+    // A pair takes one direction: the paragraph's, unless all that it holds and what precedes it run against that.
     private static void ResolveBrackets(string text, Kind[] kinds, Kind direction)
     {
         var opened = new Stack<int>();

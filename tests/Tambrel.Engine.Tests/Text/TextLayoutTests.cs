@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Tambrel.Engine.Text;
 
@@ -100,5 +99,6 @@ public sealed class TextLayoutTests : IDisposable
     private ShapedText Shape(string text, string locale = "en") =>
         new(_fonts, text, locale, FontWeight.Bold, isRightToLeft: locale is "he" or "ar");
 
-    private TextLayout Lay(string text, float width, string locale = "en") => new(Shape(text, locale), Unshrinkable, new(width, 100));
+    private TextLayout Lay(string text, float width, string locale = "en") =>
+        new(Shape(text, locale), Unshrinkable, new(width, 100));
 }
