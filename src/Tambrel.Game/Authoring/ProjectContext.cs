@@ -1,3 +1,4 @@
+using Tambrel.Audio;
 using Tambrel.Common;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
@@ -14,9 +15,12 @@ public sealed class ProjectContext : Node
         Children =
         [
             AsyncProcessor,
+            SoundManager,
             new MouseBlocker { MouseBlockerImage = blocker, Children = [blocker] },
         ];
     }
 
     public AsyncProcessor AsyncProcessor { get; } = new();
+
+    public SoundManager SoundManager { get; } = new() { SoundService = Stage.Current.Mixer };
 }

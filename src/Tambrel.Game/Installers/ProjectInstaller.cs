@@ -23,6 +23,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     private void BindComponents()
     {
         _container.BindInstance(project.AsyncProcessor);
+        _container.BindInstance(project.SoundManager);
     }
 
     // Services start in this order and stop in the reverse.

@@ -1,3 +1,4 @@
+using Tambrel.Authoring;
 using Tambrel.Engine.Composition;
 
 namespace Tambrel.Installers;
@@ -10,5 +11,6 @@ public static class ProjectSettingsInstaller
         container.BindInstance(new ProjectInstaller.Settings
         {
         });
+        container.BindInstance(Sounds.Music);
     }
 }
