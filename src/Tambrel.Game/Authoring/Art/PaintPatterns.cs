@@ -35,7 +35,8 @@ internal static class PaintPatterns
         return float.Lerp(spiral, 1, Math.Clamp(reach * 8 - 3, 0, 1)) + reach;
     }
 
-    public static float Sparkles(float x, float y) => Nearest(x, y, 4, (u, v) => Pow(Pow(Abs(u), 0.55f) + Pow(Abs(v), 0.55f), 1.8f));
+    public static float Sparkles(float x, float y) =>
+        Nearest(x, y, 4, (u, v) => Pow(Pow(Abs(u), 0.55f) + Pow(Abs(v), 0.55f), 1.8f));
 
     public static float Stars(float x, float y) => Nearest(x, y, 3, (u, v) =>
     {
@@ -46,7 +47,8 @@ internal static class PaintPatterns
     public static Sprite ToTexture(Func<float, float, float> pattern)
     {
         var image = new Lazy<SKImage>(() => Render(pattern));
-        return new DrawnSprite(Size, Size, canvas => canvas.DrawImage(image.Value, 0, 0, new SKSamplingOptions(SKFilterMode.Linear)));
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+        return new DrawnSprite(Size, Size, canvas => canvas.DrawImage(image.Value, 0, 0, smooth));
     }
 
     /// <summary>A pixel's grey is its rank, so that paint covers the same area in each moment whatever the pattern.</summary>
@@ -90,7 +92,9 @@ internal static class PaintPatterns
         var (column, row) = ((int)(x * columns), (int)(y * rows));
         var (right, below) = ((column + 1) % columns, (row + 1) % rows);
         var (u, v) = (Smooth(x * columns - column), Smooth(y * rows - row));
-        return float.Lerp(float.Lerp(Hash(column, row), Hash(right, row), u), float.Lerp(Hash(column, below), Hash(right, below), u), v);
+        var upper = float.Lerp(Hash(column, row), Hash(right, row), u);
+        var lower = float.Lerp(Hash(column, below), Hash(right, below), u);
+        return float.Lerp(upper, lower, v);
     }
 
     private static float Smooth(float t) => t * t * (3 - 2 * t);

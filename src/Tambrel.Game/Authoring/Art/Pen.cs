@@ -64,9 +64,11 @@ public readonly struct Pen(SKCanvas canvas, float outline = 5)
     }
 
     /// <summary>Part of a circle, from an angle in degrees clockwise from the right.</summary>
-    public void Arc(float x, float y, float radius, float start, float sweep, SKColor color, float width) =>
-        canvas.DrawArc(
-            new SKRect(x - radius, y - radius, x + radius, y + radius), start, sweep, false, Paint(color, SKPaintStyle.Stroke, width));
+    public void Arc(float x, float y, float radius, float start, float sweep, SKColor color, float width)
+    {
+        var circle = new SKRect(x - radius, y - radius, x + radius, y + radius);
+        canvas.DrawArc(circle, start, sweep, useCenter: false, Paint(color, SKPaintStyle.Stroke, width));
+    }
 
     /// <summary>A line between two points that turns through <paramref name="bend"/> degrees, clockwise, on its way.</summary>
     public void Curve(SKPoint from, SKPoint to, float bend, SKColor color, float width)

@@ -18,7 +18,8 @@ public readonly struct Shape
 
     private Shape(SKPath path) => _path = path;
 
-    private Shape(SKRect box, SKPoint topRadii, SKPoint bottomRadii) => (_box, _topRadii, _bottomRadii) = (box, topRadii, bottomRadii);
+    private Shape(SKRect box, SKPoint topRadii, SKPoint bottomRadii) =>
+        (_box, _topRadii, _bottomRadii) = (box, topRadii, bottomRadii);
 
     /// <summary>The data is parsed once and kept, so it should be a constant.</summary>
     public static implicit operator Shape(string pathData) => new(Parsed.GetOrAdd(pathData, Parse));
@@ -34,7 +35,7 @@ public readonly struct Shape
     public static Shape Box(float x, float y, float width, float height, float topRadius, float bottomRadius) =>
         new(SKRect.Create(x, y, width, height), new(topRadius, topRadius), new(bottomRadius, bottomRadius));
 
-    /// <summary>An oval whose widest line lies <paramref name="waist"/> (0 to 1) of the way down: a bowl, an egg or a dome.</summary>
+    /// <summary>An oval whose widest line lies <paramref name="waist"/> of the way down: a bowl, an egg or a dome.</summary>
     public static Shape Bowl(float x, float y, float width, float height, float waist) =>
         new(SKRect.Create(x, y, width, height), new(width / 2, height * waist), new(width / 2, height * (1 - waist)));
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tambrel.Authoring.Art;
 
-/// <summary>An upright painting tool in two layers: its body, and over that the part that takes the colour of the paint.</summary>
+/// <summary>An upright painting tool in two layers: its body, and over that the part that takes the paint.</summary>
 internal sealed record Tool(Action<Pen> DrawBody, Action<Pen, SKColor> DrawPaint)
 {
     public const float Width = 120;

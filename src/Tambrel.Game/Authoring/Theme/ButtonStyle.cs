@@ -61,7 +61,7 @@ public sealed class ButtonStyle
 
         pen.Fill(whole, lip);
         pen.Fill(Box(edge, top, width, faceHeight, radius), face);
-        pen.Fill(Box(13, top + 9, size.Width - 26, MathF.Min(faceHeight * 0.42f, 70), radius - 9, 12), Palette.White.WithAlpha(0.16f));
+        pen.Fill(Box(13, top + 9, size.Width - 26, MathF.Min(faceHeight * 0.42f, 70), radius - 9, 12), Palette.Sheen);
         pen.Fill(Box(radius * 0.75f, top + 14, MathF.Min(width * 0.22f, 64), 9, 4.5f), Palette.Gloss);
         pen.Line(whole);
     }

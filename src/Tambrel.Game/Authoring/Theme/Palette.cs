@@ -53,6 +53,9 @@ public static class Palette
     /// <summary>A highlight to lay over any colour.</summary>
     public static readonly Color Gloss = White.WithAlpha(0.5f);
 
+    /// <summary>A faint light over the upper half of a button.</summary>
+    public static readonly Color Sheen = White.WithAlpha(0.16f);
+
     /// <summary>A shadow to lay over any colour.</summary>
     public static readonly Color Shadow = Ink.WithAlpha(0.18f);
 }

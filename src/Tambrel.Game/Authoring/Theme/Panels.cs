@@ -5,7 +5,7 @@ using static Tambrel.Authoring.Art.Shape;
 
 namespace Tambrel.Authoring.Theme;
 
-/// <summary>Cards, pills, badges and ribbons, good at any size. Keep what the methods return: each sprite has its own cache.</summary>
+/// <summary>Cards, pills, badges and ribbons, good at any size.</summary>
 public static class Panels
 {
     /// <summary>The height of the darker edge along a card's bottom.</summary>
@@ -33,7 +33,8 @@ public static class Panels
     public static readonly Sprite Frame = Sketch.Panel((pen, size) => pen.Line(Within(size, 32)));
 
     /// <summary>White without an outline, for tinting.</summary>
-    public static readonly Sprite Rounded = Sketch.Panel((pen, size) => pen.Fill(Box(0, 0, size.Width, size.Height, 32), Palette.White));
+    public static readonly Sprite Rounded =
+        Sketch.Panel((pen, size) => pen.Fill(Box(0, 0, size.Width, size.Height, 32), Palette.White));
 
     /// <summary>White with round ends and no outline, for tinting; a disc when square.</summary>
     public static readonly Sprite Capsule =
@@ -72,7 +73,8 @@ public static class Panels
         pen.Line(Within(size, radius));
     });
 
-    public static Sprite Outlined(Color color, float radius) => Sketch.Panel((pen, size) => pen.Flat(Within(size, radius), color));
+    public static Sprite Outlined(Color color, float radius) =>
+        Sketch.Panel((pen, size) => pen.Flat(Within(size, radius), color));
 
     public static Sprite Pill(Color color) => Sketch.Panel((pen, size) => pen.Flat(Within(size, size.Height / 2), color));
 
@@ -94,9 +96,10 @@ public static class Panels
 
         var band = Box(42 * unit, Edge, size.Width - 84 * unit, 80 * unit, 16 * unit);
         pen.Fill(band, face);
-        pen.Fill(Box(42 * unit + 10, 12, size.Width - 84 * unit - 20, 32 * unit, 10 * unit), Palette.White.WithAlpha(0.16f));
+        pen.Fill(Box(42 * unit + 10, 12, size.Width - 84 * unit - 20, 32 * unit, 10 * unit), Palette.Sheen);
         pen.Line(band);
     });
 
-    private static Shape Within(SKSize size, float radius) => Box(Edge, Edge, size.Width - 2 * Edge, size.Height - 2 * Edge, radius);
+    private static Shape Within(SKSize size, float radius) =>
+        Box(Edge, Edge, size.Width - 2 * Edge, size.Height - 2 * Edge, radius);
 }

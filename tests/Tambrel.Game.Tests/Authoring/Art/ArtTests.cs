@@ -43,8 +43,8 @@ public sealed class ArtTests
 
             foreach (var (across, along) in new[] { (1, 256), (256, 1) })
             {
-                int StepAfter(int line) => Enumerable.Range(0, 256)
-                    .Sum(i => Math.Abs(pixels[line * across + i * along].Red - pixels[(line + 1) % 256 * across + i * along].Red));
+                int Grey(int line, int i) => pixels[line % 256 * across + i * along].Red;
+                int StepAfter(int line) => Enumerable.Range(0, 256).Sum(i => Math.Abs(Grey(line, i) - Grey(line + 1, i)));
 
                 Assert.InRange(StepAfter(255), 0, Enumerable.Range(0, 255).Max(StepAfter) * 1.1);
             }
@@ -75,7 +75,8 @@ public sealed class ArtTests
         var members = owner is Type type
             ? type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (field.Name, Value: field.GetValue(null)))
             : owner.GetType().GetProperties().Select(property => (property.Name, Value: property.GetValue(owner)));
-        return members.Where(member => member.Value is Sprite).Select(member => ($"{member.Name} ({index})", (Sprite)member.Value!));
+        return members.Where(member => member.Value is Sprite)
+            .Select(member => ($"{member.Name} ({index})", (Sprite)member.Value!));
     }
 
     private static SKBitmap Render(Sprite sprite, int margin)

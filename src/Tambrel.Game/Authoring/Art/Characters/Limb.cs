@@ -7,5 +7,7 @@ namespace Tambrel.Authoring.Art.Characters;
 public readonly record struct Limb(float Angle, float Bend = 0, float Point = 0)
 {
     public static Limb Lerp(Limb from, Limb to, float amount) => new(
-        float.Lerp(from.Angle, to.Angle, amount), float.Lerp(from.Bend, to.Bend, amount), float.Lerp(from.Point, to.Point, amount));
+        float.Lerp(from.Angle, to.Angle, amount),
+        float.Lerp(from.Bend, to.Bend, amount),
+        float.Lerp(from.Point, to.Point, amount));
 }

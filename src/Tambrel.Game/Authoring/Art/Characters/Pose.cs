@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tambrel.Authoring.Art.Characters;
 
-/// <summary>How a character stands and looks. Left and right are the screen's; lengths are in the character's own frame.</summary>
+/// <summary>How a character stands and looks. Left and right are the screen's; lengths are those of its frame.</summary>
 public readonly record struct Pose()
 {
     /// <summary>Height above the ground.</summary>

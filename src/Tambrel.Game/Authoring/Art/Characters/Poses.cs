@@ -25,7 +25,8 @@ public static class Poses
 
     public static readonly Pose Surprised = Rest with
     {
-        Squash = -0.05f, EyesOpen = 1.12f, BrowRaise = 1, Smile = 0, MouthOpen = 0.9f, LeftArm = new(105, 80), RightArm = new(105, 80),
+        Squash = -0.05f, EyesOpen = 1.12f, BrowRaise = 1, Smile = 0, MouthOpen = 0.9f,
+        LeftArm = new(105, 80), RightArm = new(105, 80),
     };
 
     public static readonly Pose Sad = Rest with

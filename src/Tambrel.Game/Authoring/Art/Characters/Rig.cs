@@ -6,7 +6,7 @@ using static Tambrel.Authoring.Theme.Palette;
 
 namespace Tambrel.Authoring.Art.Characters;
 
-/// <summary>Draws something held in a hand, which is at the origin. The side is -1 for the left hand and 1 for the right.</summary>
+/// <summary>Draws something held in a hand, which is at the origin. The side is -1 for left and 1 for right.</summary>
 public delegate void DrawProp(Pen pen, int side);
 
 /// <summary>A character that can be drawn in any pose: a body on bendy legs, with gloved arms.</summary>
@@ -21,7 +21,7 @@ public abstract class Rig(Vector2 size, SKPoint shoulder, float hipSpread, SKCol
 
     public static Rig Brushy { get; } = new BrushyRig();
 
-    /// <summary>The frame that holds every pose of <see cref="Poses"/>. The feet stand in the middle of its bottom edge.</summary>
+    /// <summary>The frame that holds every pose of <see cref="Poses"/>. The feet stand on its bottom edge.</summary>
     public Vector2 Size { get; } = size;
 
     /// <summary>Draws the character in its frame.</summary>
