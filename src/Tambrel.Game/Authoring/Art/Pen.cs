@@ -113,8 +113,9 @@ public readonly struct Pen(SKCanvas canvas, float outline = 5)
     }
 
     /// <summary>Until disposed, what is drawn is see-through as a whole, so that overlapping parts stay hidden.</summary>
-    public Scope Faded(float opacity) =>
-        new(canvas, opacity >= 1 ? canvas.Save() : canvas.SaveLayer(Paint(Palette.White.WithAlpha(opacity), SKPaintStyle.Fill)));
+    public Scope Faded(float opacity, SKRect bounds) => new(
+        canvas,
+        opacity >= 1 ? canvas.Save() : canvas.SaveLayer(bounds, Paint(Palette.White.WithAlpha(opacity), SKPaintStyle.Fill)));
 
     /// <summary>Ink would turn warm colours muddy, so they are shaded towards red.</summary>
     private static SKColor ShadeOf(SKColor color) =>

@@ -5,7 +5,7 @@ using static Tambrel.Authoring.Art.Shape;
 
 namespace Tambrel.Authoring.Theme;
 
-/// <summary>A button's colour, with its pictures at rest, under the pointer and pressed down on its darker lip.</summary>
+/// <summary>A button's colour, with its pictures at rest and pressed down on its darker lip.</summary>
 public sealed class ButtonStyle
 {
     public static readonly ButtonStyle Sun = new(Palette.Sun, Palette.SunDark);
@@ -20,15 +20,11 @@ public sealed class ButtonStyle
 
     private ButtonStyle(Color face, Color lip)
     {
-        var lit = face == Palette.White ? Palette.Cream : Color.Lerp(face, Palette.White, 0.2f);
         Sprite = Sketch.Panel((pen, size) => Draw(pen, size, face, lip, 0));
-        HoveredSprite = Sketch.Panel((pen, size) => Draw(pen, size, lit, lip, 0));
         PressedSprite = Sketch.Panel((pen, size) => Draw(pen, size, face, lip, Travel(size.Height)));
     }
 
     public Sprite Sprite { get; }
-
-    public Sprite HoveredSprite { get; }
 
     public Sprite PressedSprite { get; }
 

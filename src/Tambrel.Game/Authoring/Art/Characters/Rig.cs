@@ -28,7 +28,7 @@ public abstract class Rig(Vector2 size, SKPoint shoulder, float hipSpread, SKCol
     public void Draw(SKCanvas canvas, in Pose pose, DrawProp? prop = null)
     {
         var pen = new Pen(canvas);
-        using var faded = pen.Faded(pose.Opacity);
+        using var faded = pen.Faded(pose.Opacity, SKRect.Inflate(SKRect.Create(Size.X, Size.Y), Size.X / 2, Size.Y / 2));
         using var feet = pen.At(Size.X / 2, Size.Y - Ground);
         var shadow = 1 / (1 + MathF.Max(pose.Bob, 0) / 70);
         pen.Fill(Oval(0, 1, (hipSpread + 36) * shadow, 9 * shadow), Shadow);

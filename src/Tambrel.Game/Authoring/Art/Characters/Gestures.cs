@@ -3,19 +3,19 @@ using System.Numerics;
 namespace Tambrel.Authoring.Art.Characters;
 
 /// <summary>The pose of a character so many seconds into a movement.</summary>
-public delegate Pose Motion(float seconds);
+public delegate Pose Gesture(float seconds);
 
 /// <summary>Endless movements that suit either character.</summary>
-public static class Motions
+public static class Gestures
 {
     private const float BlinkSeconds = 0.18f;
 
-    public static readonly Motion Idle = seconds => Alive(Poses.Rest, seconds);
+    public static readonly Gesture Idle = seconds => Alive(Poses.Rest, seconds);
 
-    public static readonly Motion Wave = seconds => Alive(Waving(seconds), seconds);
+    public static readonly Gesture Wave = seconds => Alive(Waving(seconds), seconds);
 
     /// <summary>Idles, with a wave and a look to either side now and then: for a character left standing on a screen.</summary>
-    public static readonly Motion Greet = seconds =>
+    public static readonly Gesture Greet = seconds =>
     {
         var moment = seconds % 9;
         var glance = During(moment, 5, 6) - During(moment, 6, 7);
@@ -23,16 +23,16 @@ public static class Motions
         return Alive(Pose.Lerp(resting, Waving(seconds), During(moment, 0.4f, 2.6f)), seconds);
     };
 
-    public static readonly Motion Point = seconds =>
+    public static readonly Gesture Point = seconds =>
         Alive(Poses.Pointing with { RightArm = Swung(Poses.Pointing.RightArm, 7 * Swing(seconds, 0.8f)) }, seconds);
 
-    public static readonly Motion Think = seconds =>
+    public static readonly Gesture Think = seconds =>
         Alive(Poses.Thinking with { RightArm = Swung(Poses.Thinking.RightArm, 5 * Swing(seconds, 0.4f)) }, seconds);
 
-    public static readonly Motion Sulk = seconds => Alive(Poses.Sad with { Lean = 3 * Swing(seconds, 3.2f) }, seconds);
+    public static readonly Gesture Sulk = seconds => Alive(Poses.Sad with { Lean = 3 * Swing(seconds, 3.2f) }, seconds);
 
     /// <summary>Jumps for joy.</summary>
-    public static readonly Motion Cheer = seconds =>
+    public static readonly Gesture Cheer = seconds =>
     {
         var height = MathF.Abs(Swing(seconds, 1.2f));
         var crouch = Poses.Happy with { Squash = 0.1f, LeftArm = new(105, 60), RightArm = new(105, 60) };

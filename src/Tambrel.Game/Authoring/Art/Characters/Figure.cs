@@ -1,0 +1,87 @@
+using Tambrel.Engine.Layouts;
+using Tambrel.Engine.Rendering;
+using Tambrel.Engine.Widgets;
+
+namespace Tambrel.Authoring.Art.Characters;
+
+/// <summary>Geo on the stage.</summary>
+public sealed class GeoFigure() : Figure(Rig.Geo);
+
+/// <summary>Brushy on the stage.</summary>
+public sealed class BrushyFigure() : Figure(Rig.Brushy);
+
+/// <summary>A character standing on the bottom edge of its rectangle. It plays a gesture, or is posed from outside.</summary>
+public abstract class Figure(Rig rig) : Graphic
+{
+    private const float BlendSeconds = 0.22f;
+
+    // A character moves for as long as it is shown; at half the frame rate the screen can rest in between.
+    private const float PosesPerSecond = 30;
+
+    private Pose _blendStart;
+    private float _blend = 1;
+    private float _seconds;
+
+    public Pose Pose
+    {
+        get;
+        set => Change(ref field, value);
+    } = Poses.Rest;
+
+    /// <summary>Setting it starts the gesture afresh, easing out of the pose that is shown.</summary>
+    public Gesture? Gesture
+    {
+        get;
+        set
+        {
+            (field, _seconds) = (value, 0);
+            EaseIntoNextPose();
+        }
+    }
+
+    /// <summary>Seconds into each gesture at which it starts, so that two characters do not move as one.</summary>
+    public float Phase { get; init; }
+
+    /// <summary>What the hands hold.</summary>
+    public DrawProp? Prop
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    protected override float Overhang => Size.Y;
+
+    private Pose ShownPose => _blend >= 1 ? Pose : Pose.Lerp(_blendStart, Pose, _blend * (2 - _blend));
+
+    /// <summary>Makes the poses that follow blend in rather than snap.</summary>
+    public void EaseIntoNextPose()
+    {
+        if (IsShown)
+            (_blendStart, _blend) = (ShownPose, 0);
+    }
+
+    protected override void OnUpdate()
+    {
+        Change(ref _blend, MathF.Min(_blend + Stage.Time.Delta / BlendSeconds, 1));
+        if (Gesture is null)
+            return;
+
+        _seconds += Stage.Time.Delta;
+        Pose = Gesture(Phase + MathF.Floor(_seconds * PosesPerSecond) / PosesPerSecond);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var pose = ShownPose;
+        var opacity = pose.Opacity * painter.Alpha * Color.A;
+        if (opacity <= 0)
+            return;
+
+        var box = painter.Box;
+        var scale = MathF.Min(box.Width / rig.Size.X, box.Height / rig.Size.Y);
+        using (new Pen(painter.Canvas).At(box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale, scale))
+            rig.Draw(painter.Canvas, pose with { Opacity = opacity }, Prop);
+    }
+
+    protected override float MeasureContent(Axis axis) => rig.Size[(int)axis];
+}
