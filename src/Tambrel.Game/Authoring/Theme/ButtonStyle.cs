@@ -1,6 +1,8 @@
 using SkiaSharp;
 using Tambrel.Authoring.Art;
 using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
 using static Tambrel.Authoring.Art.Shape;
 
 namespace Tambrel.Authoring.Theme;
@@ -24,6 +26,9 @@ public sealed class ButtonStyle
         PressedSprite = Sketch.Panel((pen, size) => Draw(pen, size, face, lip, Travel(size.Height)));
     }
 
+    /// <summary>The frame for what stands on a button: above its lip and clear of its corners.</summary>
+    public static Frame Face => new(new(0, 0.1f), new(1, 1), default, new(-48, -16));
+
     public Sprite Sprite { get; }
 
     public Sprite PressedSprite { get; }
@@ -40,11 +45,13 @@ public sealed class ButtonStyle
         return null;
     }
 
-    /// <summary>How much of a button's height is lip; what is on its face sits half of this above the middle.</summary>
-    public static float Lip(float height) => Math.Clamp(height * 0.1f, 8, 18);
+    /// <summary>Makes a widget sink as suits the sprite and the height that it has now.</summary>
+    internal static void PrepareToSink(Pressable widget) =>
+        (widget.PressedSprite, widget.PressDepth) = (Of(widget.Sprite)?.PressedSprite, Travel(widget.Size.Y));
 
-    /// <summary>How far the face sinks when pressed.</summary>
-    public static float Travel(float height) => Lip(height) * 0.75f;
+    private static float Lip(float height) => Math.Clamp(height * 0.1f, 8, 18);
+
+    private static float Travel(float height) => Lip(height) * 0.75f;
 
     private static void Draw(Pen pen, SKSize size, Color face, Color lip, float sunk)
     {

@@ -8,9 +8,6 @@ namespace Tambrel.Authoring.Theme;
 /// <summary>Cards, pills, badges and ribbons, good at any size.</summary>
 public static class Panels
 {
-    /// <summary>The height of the darker edge along a card's bottom.</summary>
-    public const float CardLip = 14;
-
     private const float Edge = Sketch.PanelOutline / 2;
 
     public static readonly Sprite CreamCard = Card(Palette.Cream, Palette.CreamDark, 64);
@@ -66,10 +63,10 @@ public static class Panels
         pen.Line("M0 0 Q2 20 -14 34 Q30 30 52 0");
     });
 
-    public static Sprite Card(Color face, Color lip, float radius) => Sketch.Panel((pen, size) =>
+    public static Sprite Card(Color face, Color lip, float radius, float lipHeight = 14) => Sketch.Panel((pen, size) =>
     {
         pen.Fill(Within(size, radius), lip);
-        pen.Fill(Within(new SKSize(size.Width, size.Height - CardLip - Edge), radius), face);
+        pen.Fill(Within(new SKSize(size.Width, size.Height - lipHeight - Edge), radius), face);
         pen.Line(Within(size, radius));
     });
 

@@ -10,4 +10,7 @@ public static class TextSizes
     public const float Body = 46;
     public const float Caption = 36;
     public const float Small = 28;
+
+    /// <summary>No heading shrinks below this to fit.</summary>
+    public const float Least = 20;
 }

@@ -1,0 +1,12 @@
+using Tambrel.Engine.Widgets;
+
+namespace Tambrel.Authoring.Theme;
+
+/// <summary>An image that keeps turning: the spinner, or the rays behind a prize.</summary>
+public sealed class Spinning : Image
+{
+    /// <summary>Clockwise.</summary>
+    public float DegreesPerSecond { get; init; } = 300;
+
+    protected override void OnUpdate() => Rotation = (Rotation - DegreesPerSecond * Stage.Time.RealDelta) % 360;
+}

@@ -1,0 +1,20 @@
+using Tambrel.Engine.Widgets;
+
+namespace Tambrel.Authoring.Theme;
+
+/// <summary>A lipped button that stays lit while it is on: a tab, or one choice among several.</summary>
+public class StyledToggle : Toggle
+{
+    public ButtonStyle OnStyle { get; init; } = ButtonStyle.Sun;
+
+    public ButtonStyle OffStyle { get; init; } = ButtonStyle.Disabled;
+
+    protected override void OnCreate() => UpdateLook();
+
+    protected override void UpdateLook()
+    {
+        Sprite = (IsOn ? OnStyle : OffStyle).Sprite;
+        ButtonStyle.PrepareToSink(this);
+        base.UpdateLook();
+    }
+}
