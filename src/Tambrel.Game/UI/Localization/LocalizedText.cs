@@ -7,7 +7,7 @@ using Tambrel.Utils;
 namespace Tambrel.UI.Localization;
 
 /// <summary>A label that shows a string-table entry in the selected locale, with its parameters, prefix and suffix.</summary>
-public sealed class LocalizedText : Label
+public class LocalizedText : Label
 {
     /// <summary>An entry that a locale leaves empty on purpose. It hides the prefix and the suffix too.</summary>
     public const string EmptyLocalization = " \u2800";
