@@ -1,5 +1,6 @@
 using Tambrel.Baker;
 using Tambrel.Baker.Chapters;
+using Tambrel.Baker.Flags;
 using Tambrel.Baker.Fonts;
 using Tambrel.Baker.Maps;
 using Tambrel.Baker.Names;
@@ -10,6 +11,7 @@ using Tambrel.Baker.Sounds;
 (string Name, Action<Workspace> Bake)[] steps =
 [
     ("chapters", ChapterBaker.Bake),
+    ("flags", FlagBaker.Bake),
     ("names", NameBaker.Bake),
     ("fonts", FontBaker.Bake),
     ("sounds", SoundBaker.Bake),
