@@ -8,8 +8,8 @@ internal static class Decoys
     private const int PaletteSize = 12;
     private const float PlainlyDifferent = 32;
 
-    // Everyday flag colours come first, and those that could be taken for a neighbour of a right one last. Each comes in
-    // several shades, so that a player cannot learn to know a decoy by its shade.
+    // Everyday flag colours come first and rare ones last. Most come in several shades, so that a player cannot learn to
+    // know a decoy by its shade.
     private static readonly string[][] Tiers =
     [
         [
@@ -17,7 +17,8 @@ internal static class Decoys
             "#007A3D #009543 #008751", "#000000",
         ],
         ["#75AADB #5EB6E4 #41B6E6", "#FF7900 #F77F00 #FF883E", "#8A1538 #7B1730"],
-        ["#7AC943 #8CD250", "#7B3FA0 #9B4FB0", "#00A0A0", "#7A4B1E", "#F49AC1", "#8C8C8C"],
+        ["#7AC943 #8CD250", "#7B3FA0 #9B4FB0", "#00A0A0"],
+        ["#F49AC1", "#8C8C8C"],
     ];
 
     public static SKColor[][] Choose(string flagId, SKColor[] right)
@@ -31,12 +32,12 @@ internal static class Decoys
 
         var random = new Random(flagId[0] * 7919 + flagId[1] * 104729);
         var decoys = new List<SKColor>();
-        foreach (var tier in Tiers)
+        foreach (var (rank, tier) in Tiers.Index())
         {
             foreach (var shades in tier.OrderBy(_ => random.Next()))
             {
                 var candidates = shades.Split(' ').Select(SKColor.Parse).OrderBy(_ => random.Next());
-                decoys.AddRange(candidates.Where(shade => IsFair(shade, tier != Tiers[^1])).Take(1));
+                decoys.AddRange(candidates.Where(shade => IsFair(shade, mayShareFamily: rank >= 2)).Take(1));
             }
         }
 
@@ -44,8 +45,8 @@ internal static class Decoys
             throw new BakeException(flagId, "its colours leave no room for four rising lists of decoys");
         return [.. sizes.Select(size => decoys[..size].ToArray())];
 
-        bool IsFair(SKColor shade, bool hasFamily) =>
+        bool IsFair(SKColor shade, bool mayShareFamily) =>
             right.Concat(decoys).All(other => shade.DistanceTo(other) >= PlainlyDifferent)
-            && !(hasFamily && right.Any(color => color.Family == shade.Family));
+            && (mayShareFamily || right.All(color => color.Family != shade.Family));
     }
 }

@@ -4,7 +4,7 @@ using Model = ShimSkiaSharp;
 
 namespace Tambrel.Baker.Flags;
 
-/// <summary>Plays a drawing's commands back as flat shapes: strokes outlined, clips applied and gradients averaged.</summary>
+/// <summary>Plays a drawing's commands back as flat shapes: strokes outlined, clips applied, gradients averaged.</summary>
 internal sealed class ShapeReader
 {
     private readonly string _flagId;
@@ -62,18 +62,29 @@ internal sealed class ShapeReader
     private void Add(Model.SKPath modelPath, Model.SKPaint modelPaint, State state)
     {
         var place = _place++;
-        var color = ColorOf(modelPaint);
-
-        // A faint wash of shading is better left out than made solid.
-        if (color.Alpha * state.Opacity < 0.5f)
-            return;
-
         using var path = _skia.ToSKPath(modelPath);
         using var paint = _skia.ToSKPaint(modelPaint)!;
         var magnification = new SKPoint(state.Matrix.ScaleX, state.Matrix.SkewY).Length;
         using var outline = paint.GetFillPath(path, 8 * magnification);
         var region = Region.Of(outline ?? path, state.Matrix) & state.Clip;
-        _shapes.AddRange(region.Pieces().Select(piece => new Shape(piece, ((SKColor)color).WithAlpha(255), place)));
+        var color = ColorOf(modelPaint);
+        var opacity = color.Alpha * state.Opacity;
+        var shapes = opacity > 0.95f ? [new(region, (SKColor)color.WithAlpha(1))] : Wash(region, color, opacity);
+        foreach (var shape in shapes)
+            _shapes.AddRange(shape.Region.Pieces().Select(piece => new Shape(piece, shape.Color, place)));
+    }
+
+    /// <summary>A translucent colour as solid shapes: one tint for each colour that it lies on.</summary>
+    private List<Shape> Wash(Region region, SKColorF color, float opacity)
+    {
+        var beneath = _shapes.ConvertAll(shape => shape with { Region = shape.Region & region });
+        beneath.RemoveAll(shape => shape.Region.IsEmpty);
+        return beneath.Visible().JoinByColor().ConvertAll(shape => shape with { Color = Tint(shape.Color) });
+
+        SKColor Tint(SKColorF under) =>
+            (SKColor)new SKColorF(Mix(under.Red, color.Red), Mix(under.Green, color.Green), Mix(under.Blue, color.Blue));
+
+        float Mix(float under, float over) => float.Lerp(under, over, opacity);
     }
 
     private SKColorF ColorOf(Model.SKPaint paint) => paint.Shader switch
