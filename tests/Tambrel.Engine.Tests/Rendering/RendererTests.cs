@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
+using Tambrel.Testing;
+
+namespace Tambrel.Engine.Tests.Rendering;
+
+public sealed class RendererTests : IDisposable
+{
+    private readonly Driver _driver = new();
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void A_sprite_is_drawn_upright_where_it_is_placed_and_painted_only_once()
+    {
+        var paintings = 0;
+        var sprite = new DrawnSprite(10, 10, canvas =>
+        {
+            paintings++;
+            canvas.ClipRect(new(0, 0, 10, 5));
+            canvas.Clear(SKColors.White);
+        });
+        _driver.Add(new Image { Sprite = sprite, Color = new(1, 0, 0), Frame = Frame.At(Anchor.TopLeft, 200, 200) });
+
+        using var frame = _driver.Draw();
+
+        Assert.Equal([SKColors.Red, SKColors.Black, SKColors.Black], [frame.GetPixel(99, 49), frame.GetPixel(99, 50), frame.GetPixel(100, 49)]);
+        Assert.Equal(1, paintings);
+    }
+
+    [Fact]
+    public void Only_a_change_that_shows_asks_for_a_new_frame()
+    {
+        var shown = _driver.Add(new Image());
+        var hidden = _driver.Add(new Image { Active = false });
+        _driver.Step();
+        _driver.Draw().Dispose();
+
+        hidden.Alpha = 0.5f;
+        _driver.Step(10);
+        Assert.False(_driver.Stage.NeedsRedraw);
+
+        shown.Alpha = 0.5f;
+        Assert.True(_driver.Stage.NeedsRedraw);
+    }
+}
