@@ -72,7 +72,8 @@ public sealed class PreferenceStore(string dataFolder) : ITickable, IDisposable
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
-            return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? "");
+            return document.RootElement.EnumerateObject()
+                .ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? "");
         }
         catch (Exception error)
         {

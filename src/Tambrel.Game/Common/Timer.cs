@@ -19,7 +19,8 @@ public sealed class Timer(GameTime time) : IPoolable, IDisposable
 
     public bool IsRunning { get; private set; }
 
-    public void OnSpawned(float targetSeconds, TickCallback? onTick, Action? onEnd, bool oneShot, bool autoStart, IMemoryPool pool)
+    public void OnSpawned(
+        float targetSeconds, TickCallback? onTick, Action? onEnd, bool oneShot, bool autoStart, IMemoryPool pool)
     {
         _targetSeconds = targetSeconds;
         _onTickCallback = onTick;

@@ -27,7 +27,8 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
     public IReadOnlyList<ClassicChapterData> ClassicChapterDataCollection =>
         Loaded(ClassicChapterCollectionAsset)!.ClassicChapterDataCollection;
 
-    public int GetClassicLevelCountInChapter(int chapterIndex) => ClassicChapterDataCollection[chapterIndex].LevelDataCollection.Count;
+    public int GetClassicLevelCountInChapter(int chapterIndex) =>
+        ClassicChapterDataCollection[chapterIndex].LevelDataCollection.Count;
 
     public void LoadClassicChapterCollectionAsset(Action? onFailure = null)
     {

@@ -36,7 +36,8 @@ public sealed class ContentReader(string contentFolder)
         var gameplay = ReadGameplay(flag.GetProperty("FlagGameplayData"));
         var ui = flag.GetProperty("FlagUIData");
         var picture = VectorSprite.Read(ui.GetProperty("FlagSprite")).With(gameplay.FlagUnpaintableSegmentSprite);
-        return FlagAsset.CreateInstance(id, continentId, gameplay, new(id, continentId, picture, Map(ReadText(ui, "LocatorMapSprite")))
+        var map = Map(ReadText(ui, "LocatorMapSprite"));
+        return FlagAsset.CreateInstance(id, continentId, gameplay, new(id, continentId, picture, map)
         {
             FlagNameLocalizationKey = ReadText(ui, "FlagNameLocalizationKey"),
             ContinentNameLocalizationKey = ReadText(ui, "ContinentNameLocalizationKey"),

@@ -15,7 +15,7 @@ public sealed partial class GameDataExpert
         return answer;
     }
 
-    /// <summary>Sends what is pending if this device owns the account; if another does, answers True and erases nothing.</summary>
+    /// <summary>Sends what is pending if the account is this device's; if not, answers True and erases nothing.</summary>
     public async Task<AsyncReqResponseCodes> TrySaveSameSessionRemoteDataAsync()
     {
         if (await remotePersistence.LoadUserData(User) is not { } cloud)
@@ -26,15 +26,11 @@ public sealed partial class GameDataExpert
             : AsyncReqResponseCodes.True;
     }
 
-    public Task<AsyncReqResponseCodes> TrySaveRemoteUserDataAsync(bool shouldValidateCurrentSession) => TrySaveRemoteDataAsync(
-        () => SendAsync(() => User, remotePersistence.SaveUserData, localPersistence.SaveLocalUserData),
-        "user data",
-        shouldValidateCurrentSession);
+    public Task<AsyncReqResponseCodes> TrySaveRemoteUserDataAsync(bool shouldValidateCurrentSession) =>
+        TrySaveRemoteDataAsync(SaveRemoteUserDataAsync, "user data", shouldValidateCurrentSession);
 
-    public Task<AsyncReqResponseCodes> TrySaveRemotePurchaseReceiptDataAsync(bool shouldValidateCurrentSession) => TrySaveRemoteDataAsync(
-        () => SendAsync(() => Receipts, remotePersistence.SavePurchaseReceiptData, localPersistence.SaveLocalPurchaseReceiptData),
-        "purchase receipt",
-        shouldValidateCurrentSession);
+    public Task<AsyncReqResponseCodes> TrySaveRemotePurchaseReceiptDataAsync(bool shouldValidateCurrentSession) =>
+        TrySaveRemoteDataAsync(SaveRemotePurchaseReceiptDataAsync, "purchase receipt", shouldValidateCurrentSession);
 
     private static async Task SendAsync<T>(Func<T> current, Func<T, Task> send, Action<T> write) where T : class, IMirroredRecord
     {
@@ -49,6 +45,12 @@ public sealed partial class GameDataExpert
         record.HasPendingRemotePersistence = RemotePersistence.GetDataJson(record) != sent;
         write(record);
     }
+
+    private Task SaveRemoteUserDataAsync() =>
+        SendAsync(() => User, remotePersistence.SaveUserData, localPersistence.SaveLocalUserData);
+
+    private Task SaveRemotePurchaseReceiptDataAsync() =>
+        SendAsync(() => Receipts, remotePersistence.SavePurchaseReceiptData, localPersistence.SaveLocalPurchaseReceiptData);
 
     private async Task<AsyncReqResponseCodes> TrySaveRemoteDataAsync(
         Func<Task> saveRemoteDataAsync, string dataName, bool shouldValidateCurrentSession)

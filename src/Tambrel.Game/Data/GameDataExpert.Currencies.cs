@@ -10,7 +10,7 @@ public sealed partial class GameDataExpert
     /// Merges a balance. What the remote economy has not heard of yet wins: coins and gems earned here, boosters used here.
     /// A local count that wins is added to the list.
     /// </summary>
-    public static long GetNewCurrencyCount(CurrencyTypes type, long localCount, long remoteCount, List<CurrencyData> locallyUpdated)
+    public static long GetNewCurrencyCount(CurrencyTypes type, long localCount, long remoteCount, List<CurrencyData> kept)
     {
         var localWins = type switch
         {
@@ -21,7 +21,7 @@ public sealed partial class GameDataExpert
         if (!localWins)
             return remoteCount;
 
-        locallyUpdated.Add(new(type, localCount));
+        kept.Add(new(type, localCount));
         return localCount;
     }
 
@@ -70,7 +70,8 @@ public sealed partial class GameDataExpert
 
     public void DecreaseAndSaveDartsBoosterCount() => SpendBooster(CurrencyTypes.DartsBoosters, "Darts booster");
 
-    public void DecreaseAndSaveCorrectPaintBoosterCount() => SpendBooster(CurrencyTypes.CorrectPaintBoosters, "Correct paint booster");
+    public void DecreaseAndSaveCorrectPaintBoosterCount() =>
+        SpendBooster(CurrencyTypes.CorrectPaintBoosters, "Correct paint booster");
 
     /// <summary>Merges the remote balances into the save, then asks for whatever the remote side must catch up with.</summary>
     public void SetCurrencyCounts(UpdateCurrenciesFromRemoteDataRequestedSignal signal)

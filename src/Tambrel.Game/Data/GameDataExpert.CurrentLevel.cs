@@ -28,7 +28,7 @@ public sealed partial class GameDataExpert
     public void SaveCurrentClassicLevelIndex(int levelIndex) => preferences.SetCurrentClassicLevelIndex(levelIndex);
 
     public void SaveClassicInGameTutorialLevel() =>
-        SaveCurrentClassicLevel(GetFirstClassicLevelData().FlagId, ClassicProgressData.FirstDifficultyLevel, currentLevelIndex: 0);
+        SaveCurrentClassicLevel(GetFirstClassicLevelData().FlagId, ClassicProgressData.FirstDifficultyLevel, 0);
 
     public void HandleRequestToNextClassicLevel() => signalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>();
 
@@ -44,11 +44,12 @@ public sealed partial class GameDataExpert
     }
 
     /// <summary>The first level from a position on that is yet to be completed; the search stops at a locked one.</summary>
-    public bool TryGetNextClassicLevelData(int nextLevelFirstPotentialIndex, [NotNullWhen(true)] out ClassicLevelData? nextLevelData)
+    public bool TryGetNextClassicLevelData(int firstPotentialIndex, [NotNullWhen(true)] out ClassicLevelData? nextLevelData)
     {
-        var (difficultyLevel, completedCount) = (GetCurrentMaxClassicDifficultyLevel(), GetCompletedClassicLevelCountOnMaxDifficulty());
+        var difficultyLevel = GetCurrentMaxClassicDifficultyLevel();
+        var completedCount = GetCompletedClassicLevelCountOnMaxDifficulty();
         nextLevelData = GetClassicLevelDataCollection()
-            .Skip(nextLevelFirstPotentialIndex)
+            .Skip(firstPotentialIndex)
             .TakeWhile(level => level.CompletedLevelCountToUnlock <= completedCount)
             .FirstOrDefault(level => !ClassicLevelIsCompleted(level.FlagId, difficultyLevel));
         return nextLevelData != null;

@@ -4,7 +4,7 @@ namespace Tambrel.Data;
 
 public sealed partial class GameDataExpert
 {
-    /// <summary>Applies a purchase that the remote economy has made. The save is changed and written before the first wait.</summary>
+    /// <summary>Applies a purchase that the remote economy has made. The save is written before the first wait.</summary>
     public async Task LocalUpdateAfterPurchase(CurrencyData? price, IReadOnlyList<CurrencyData>? rewards)
     {
         if (price != null)

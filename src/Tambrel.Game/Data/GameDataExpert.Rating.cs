@@ -16,8 +16,8 @@ public sealed partial class GameDataExpert
             return false;
 
         var (session, lastAsked) = (GetPlaySessionCount(), GetLastRateRequestPlaySessionCount());
-        var isFirstRequestDue = lastAsked == UserData.InvalidPlaySessionCount && session >= settings.MinSessionCountForRateRequest;
-        SetHasPendingAppRating(isFirstRequestDue || session >= lastAsked + settings.RecurringSessionCountForRateRequest);
+        var isFirstDue = lastAsked == UserData.InvalidPlaySessionCount && session >= settings.MinSessionCountForRateRequest;
+        SetHasPendingAppRating(isFirstDue || session >= lastAsked + settings.RecurringSessionCountForRateRequest);
         return GetHasPendingAppRating();
     }
 

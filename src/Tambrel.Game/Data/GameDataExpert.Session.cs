@@ -43,7 +43,7 @@ public sealed partial class GameDataExpert
         }
     }
 
-    /// <summary>Replaces both records with the signed-in account's cloud copies. False, with nothing changed, if it cannot.</summary>
+    /// <summary>Replaces both records with the account's cloud copies. False, with nothing changed, if it cannot.</summary>
     public async Task<bool> TryLoadRemoteDataAsync()
     {
         if (await remotePersistence.LoadUserData(User) is not { } userData

@@ -11,7 +11,8 @@ public sealed partial class GameDataExpert
     public static IReadOnlyList<CurrencyData> GetHalvedRewards(IEnumerable<CurrencyData> rewards) =>
         [.. rewards.Select(reward => reward with { Count = reward.Count / 2 })];
 
-    public bool IsNewClassicDifficultyLevelUnlocked() => GetUniqueCompletedClassicLevelCount() % ClassicLevelCountPerDifficulty == 0;
+    public bool IsNewClassicDifficultyLevelUnlocked() =>
+        GetUniqueCompletedClassicLevelCount() % ClassicLevelCountPerDifficulty == 0;
 
     public bool IsNewClassicChapterJustUnlocked() => TryGetNewUnlockedClassicChapterIndex(out _);
 
@@ -23,7 +24,8 @@ public sealed partial class GameDataExpert
         return newUnlockedChapterIndex >= 0;
     }
 
-    public bool TryGetNewUnlockedInBetweenClassicChapterPartChapterIndex(out int newChapterPartChapterIndex, int extraCompletedLevels = 0)
+    public bool TryGetNewUnlockedInBetweenClassicChapterPartChapterIndex(
+        out int newChapterPartChapterIndex, int extraCompletedLevels = 0)
     {
         var position = GetPositionAfter(extraCompletedLevels);
         var chapterIndex = GetClassicLevelChapterIndex(position);
@@ -41,7 +43,8 @@ public sealed partial class GameDataExpert
     public IReadOnlyList<CurrencyData> GetCompletedClassicChapterPartRewards() =>
         ForPlayersGroup(settings.CompletedClassicChapterPartRewards);
 
-    public IReadOnlyList<CurrencyData> GetCompletedClassicChapterRewards() => ForPlayersGroup(settings.CompletedClassicChapterRewards);
+    public IReadOnlyList<CurrencyData> GetCompletedClassicChapterRewards() =>
+        ForPlayersGroup(settings.CompletedClassicChapterRewards);
 
     public bool GetShouldDisplayClassicChapterPartReward() => preferences.GetShouldDisplayClassicChapterPartReward();
 
@@ -74,8 +77,8 @@ public sealed partial class GameDataExpert
     public (Sprite? Sprite, string NameLocalizationKey) GetJustUnlockedBoosterData() => FindJustUnlockedBooster() switch
     {
         null => (null, ""),
-        CurrencyTypes.CorrectPaintBoosters => (GetCurrencySprite(CurrencyTypes.CorrectPaintBoosters), "BOOSTER_NAME_CORRECT_PAINT"),
-        CurrencyTypes.DartsBoosters => (GetCurrencySprite(CurrencyTypes.DartsBoosters), "BOOSTER_NAME_DARTS"),
+        CurrencyTypes.CorrectPaintBoosters and var type => (GetCurrencySprite(type), "BOOSTER_NAME_CORRECT_PAINT"),
+        CurrencyTypes.DartsBoosters and var type => (GetCurrencySprite(type), "BOOSTER_NAME_DARTS"),
         var other => throw new InvalidOperationException($"{other} has an unlock threshold but is no booster."),
     };
 
@@ -111,7 +114,8 @@ public sealed partial class GameDataExpert
         if (opensChapter)
             signalBus.Fire(new ClassicChapterUnlockSignal(difficulty, chapterId, chapterIndex));
 
-        IncreaseCurrencyCountFromFreeRewards(opensChapter ? GetCompletedClassicChapterRewards() : GetCompletedClassicChapterPartRewards());
+        var rewards = opensChapter ? GetCompletedClassicChapterRewards() : GetCompletedClassicChapterPartRewards();
+        IncreaseCurrencyCountFromFreeRewards(rewards);
         SetShouldDisplayClassicChapterPartReward(true);
         var nextLevelIndex = GetCompletedClassicLevelCountOnMaxDifficulty();
         signalBus.Fire(new ClassicChapterPartUnlockSignal(difficulty, chapterId, chapterIndex, nextLevelIndex));

@@ -9,7 +9,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.Data;
 
-/// <summary>The one door to the player's data: it owns the save, applies the game's rules to it and decides when it is written.</summary>
+/// <summary>The one door to the player's data: it owns the save, applies the game's rules and decides when to write.</summary>
 public sealed partial class GameDataExpert(
     GameDataExpert.Settings settings,
     SignalBus signalBus,
@@ -77,7 +77,8 @@ public sealed partial class GameDataExpert(
     }
 
     /// <param name="onFailure">Runs when the chapters are missing or damaged, after the error was reported.</param>
-    public void LoadClassicChapterCollectionAsset(Action? onFailure = null) => assetLoader.LoadClassicChapterCollectionAsset(onFailure);
+    public void LoadClassicChapterCollectionAsset(Action? onFailure = null) =>
+        assetLoader.LoadClassicChapterCollectionAsset(onFailure);
 
     public void LoadCurrentLevelFlagAsset(string flagId) => assetLoader.LoadCurrentLevelFlagAsset(flagId);
 

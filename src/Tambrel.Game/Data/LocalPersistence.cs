@@ -18,7 +18,8 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
 
     public void SaveLocalUserData(UserData userData) => SaveDataToJson(UserDataFilePath, userData);
 
-    public void SaveLocalPurchaseReceiptData(PurchaseReceiptData receipts) => SaveDataToJson(PurchaseReceiptDataFilePath, receipts);
+    public void SaveLocalPurchaseReceiptData(PurchaseReceiptData receipts) =>
+        SaveDataToJson(PurchaseReceiptDataFilePath, receipts);
 
     public UserData LoadLocalUserData() => LoadDataFromJson(UserDataFilePath, userDataFactory.Create);
 

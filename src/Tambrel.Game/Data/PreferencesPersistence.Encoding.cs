@@ -28,7 +28,8 @@ public sealed partial class PreferencesPersistence
     public string GetDecodedString(string key, string defaultValue = DefaultStringValue) =>
         GetDecoded(key, defaultValue, text => text);
 
-    public void SetEncodedString(string key, string value) => SetString(EncryptionHelper.Encode(key), EncryptionHelper.Encode(value));
+    public void SetEncodedString(string key, string value) =>
+        SetString(EncryptionHelper.Encode(key), EncryptionHelper.Encode(value));
 
     public int GetDecodedInt(string key, int defaultValue = DefaultIntValue) =>
         GetDecoded(key, defaultValue, text => int.Parse(text, Invariant));

@@ -2,7 +2,7 @@ using Tambrel.Engine.Storage;
 
 namespace Tambrel.Data;
 
-/// <summary>What this device remembers outside the save: the current classic level and what the level select is to show.</summary>
+/// <summary>What this device remembers outside the save: the current level and what the level select is to show.</summary>
 public sealed partial class PreferencesPersistence(PreferenceStore store)
 {
     public const string CurrentClassicLevelFlagIdKey = "CurrentClassicLevelFlagId";
@@ -31,7 +31,8 @@ public sealed partial class PreferencesPersistence(PreferenceStore store)
     public void SetJustFirstTimeCompletedClassicLevelFlagId(string flagId) =>
         SetEncodedString(JustFirstTimeCompletedClassicLevelFlagIdKey, flagId);
 
-    public int GetJustFirstTimeCompletedClassicLevelDifficulty() => GetDecodedInt(JustFirstTimeCompletedClassicLevelDifficultyKey);
+    public int GetJustFirstTimeCompletedClassicLevelDifficulty() =>
+        GetDecodedInt(JustFirstTimeCompletedClassicLevelDifficultyKey);
 
     public void SetJustFirstTimeCompletedClassicLevelDifficulty(int difficultyLevel) =>
         SetEncodedInt(JustFirstTimeCompletedClassicLevelDifficultyKey, difficultyLevel);

@@ -25,7 +25,7 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
     public Task<UserData?> LoadUserData(UserData keyNotFoundUserData) =>
         RetrieveSpecificData(UserDataKey, userDataFactory.Create, keyNotFoundUserData);
 
-    /// <returns>The cloud's record; an empty one for a player who never bought anything; null when it could not be read.</returns>
+    /// <returns>The cloud's record; an empty one for a player who never bought anything; null when unreadable.</returns>
     public async Task<PurchaseReceiptData?> TryLoadPurchaseReceiptData()
     {
         try
@@ -66,7 +66,8 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
         await LogFailure(key, () => cloudSave.SaveFileAsync(key, content));
     }
 
-    private async Task<T?> RetrieveSpecificData<T>(string key, Func<T> makeDefault, T keyNotFoundValue) where T : class, IStoredRecord
+    private async Task<T?> RetrieveSpecificData<T>(string key, Func<T> makeDefault, T keyNotFoundValue)
+        where T : class, IStoredRecord
     {
         try
         {

@@ -14,7 +14,7 @@ public readonly record struct ClassicLevelSelectBtData(
 {
     /// <summary>The numbering runs on through the difficulty levels.</summary>
     public string DisplayNumber =>
-        (BaseClassicLevelSelectBtData.DisplayNumber + LevelsPerDifficulty * DifficultyLevel).ToString(CultureInfo.InvariantCulture);
+        (LevelIndex + LevelsPerDifficulty * DifficultyLevel + 1).ToString(CultureInfo.InvariantCulture);
 
     public string AssetLabel => BaseClassicLevelSelectBtData.AssetLabel;
 

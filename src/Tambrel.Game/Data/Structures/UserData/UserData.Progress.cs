@@ -46,7 +46,8 @@ public sealed partial class UserData
 
     public void DeleteDailyFlagLevelWrongSubmits() => _dailyFlag.DeleteDailyFlagLevelWrongSubmits();
 
-    public void FinishDailyFlagLevel(bool isCompleted, string yearMonth) => _dailyFlag.FinishDailyFlagLevel(isCompleted, yearMonth);
+    public void FinishDailyFlagLevel(bool isCompleted, string yearMonth) =>
+        _dailyFlag.FinishDailyFlagLevel(isCompleted, yearMonth);
 
     public string GetLastCompletedDailyFlagYearMonth() => _dailyFlag.GetLastCompletedDailyFlagYearMonth();
 

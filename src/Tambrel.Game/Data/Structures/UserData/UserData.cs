@@ -67,5 +67,6 @@ public sealed partial class UserData(string localeCode, Random random) : IMirror
     }
 
     // Chinese keeps its suffix, which names the script and not a region.
-    private static string WithoutRegion(string code) => code.StartsWith("zh", StringComparison.Ordinal) ? code : code.Split('_', '-')[0];
+    private static string WithoutRegion(string code) =>
+        code.StartsWith("zh", StringComparison.Ordinal) ? code : code.Split('_', '-')[0];
 }
