@@ -1,5 +1,6 @@
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Storage;
 using Tambrel.Services;
 
 namespace Tambrel.Installers;
@@ -11,9 +12,11 @@ public static class PlatformInstaller
     {
         container.BindInstance(stage);
         container.BindInstance(stage.Platform);
+        container.BindInstance(stage.Platform.Clock);
         container.BindInstance(stage.Localizer);
 
         // Bound first, so disposed last: the game's own dispose steps may still use them.
+        container.BindInstance(new PreferenceStore(stage.Platform.DataFolder)).WithInterfaces();
         container.BindInstance(services).InterfacesOnly();
         container.BindInstance(services.GameServices);
         container.BindInstance(services.Authentication);

@@ -2,6 +2,7 @@ using Tambrel.Authoring;
 using Tambrel.Common;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
+using Tambrel.Utils;
 
 namespace Tambrel.Installers;
 
@@ -29,11 +30,15 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     // Services start in this order and stop in the reverse.
     private void BindServices()
     {
+        DataInstaller.InstallBindings(_container);
         _container.Bind<SceneChanger>().WithInterfaces();
+        _container.Bind<TimeUtils>();
     }
 
     private void BindPools()
     {
+        var time = _container.Resolve<Stage>().Time;
+        _container.Bind(() => new Timer.Factory(new(() => new Timer(time), initialSize: 10)));
     }
 
     private void BindModals()

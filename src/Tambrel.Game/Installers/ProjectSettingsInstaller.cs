@@ -1,4 +1,6 @@
 using Tambrel.Authoring;
+using Tambrel.Authoring.Settings;
+using Tambrel.Data;
 using Tambrel.Engine.Composition;
 
 namespace Tambrel.Installers;
@@ -11,6 +13,9 @@ public static class ProjectSettingsInstaller
         container.BindInstance(new ProjectInstaller.Settings
         {
         });
+        container.BindInstance(GameDataSettings.Create());
+        container.BindInstance(new PreferencesPersistence.Settings());
+        container.BindInstance(new AssetLoader.Settings());
         container.BindInstance(Sounds.Music);
     }
 }
