@@ -3,6 +3,7 @@ using Tambrel.Common;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
+using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring;
 
@@ -16,6 +17,8 @@ public sealed class ProjectContext : Node
         [
             AsyncProcessor,
             SoundManager,
+            BelowScreenLayoutModalContainer,
+            ModalManager,
             new MouseBlocker { MouseBlockerImage = blocker, Children = [blocker] },
         ];
     }
@@ -23,4 +26,9 @@ public sealed class ProjectContext : Node
     public AsyncProcessor AsyncProcessor { get; } = new();
 
     public SoundManager SoundManager { get; } = new() { SoundService = Stage.Current.Mixer };
+
+    public Node BelowScreenLayoutModalContainer { get; } =
+        new() { Name = "ModalsBelowLayout", SortingLayer = SortingLayers.ModalsBelowLayout };
+
+    public ModalManager ModalManager { get; } = new() { SortingLayer = SortingLayers.Modals };
 }

@@ -1,3 +1,4 @@
+using Tambrel.Common;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Storage;
@@ -14,6 +15,7 @@ public static class PlatformInstaller
         container.BindInstance(stage.Platform);
         container.BindInstance(stage.Platform.Clock);
         container.BindInstance(stage.Localizer);
+        container.Bind<AddressOpener>();
 
         // Bound first, so disposed last: the game's own dispose steps may still use them.
         container.BindInstance(new PreferenceStore(stage.Platform.DataFolder)).WithInterfaces();

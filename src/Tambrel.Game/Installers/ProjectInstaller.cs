@@ -2,6 +2,7 @@ using Tambrel.Authoring;
 using Tambrel.Common;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
+using Tambrel.UI.UIModal;
 using Tambrel.Utils;
 
 namespace Tambrel.Installers;
@@ -25,6 +26,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     {
         _container.BindInstance(project.AsyncProcessor);
         _container.BindInstance(project.SoundManager);
+        _container.BindInstance(project.ModalManager);
     }
 
     // Services start in this order and stop in the reverse.
@@ -43,10 +45,54 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
 
     private void BindModals()
     {
+        var (above, below) = (project.ModalManager, project.BelowScreenLayoutModalContainer);
+        _container.BindInstance(below).VisibleTo(typeof(ModalManager));
+        _container.Bind<ModalFactory>().VisibleTo(typeof(ModalManager));
+        _container.Bind(() => new Modal.Factory(new NodePool<Modal>(_settings.LoadingModalTemplate, above, 1, 1)))
+            .WithId("Loading").VisibleTo(typeof(ModalFactory));
+        BindPool("MessageModal", _settings.MessageModalTemplate, above, upFront: 1, kept: 100);
+        BindPool("LevelCompletedModal", _settings.LevelCompletedModalTemplate, above, upFront: 1, kept: 1);
+        BindPool("SettingsModal", _settings.SettingsModalTemplate, above, upFront: 0, kept: 1);
+        BindPool("RateRequestModal", _settings.RateRequestModalTemplate, above, upFront: 0, kept: 0);
+        BindPool("EmailFeedbackRequestModal", _settings.EmailFeedbackRequestModalTemplate, above, upFront: 0, kept: 0);
+        BindPool("ShopModal", _settings.ShopModalTemplate, below, upFront: 1, kept: 1);
+        BindPool("RewardModal", _settings.RewardModalTemplate, above, upFront: 0, kept: 0);
+        BindPool("BoosterShopModal", _settings.BoosterShopModalTemplate, above, upFront: 0, kept: 1);
+        BindPool("BoosterUnlockModal", _settings.BoosterUnlockModalTemplate, above, upFront: 0, kept: 0);
+        BindPool("AccountSettingsModal", _settings.AccountSettingsModalTemplate, above, upFront: 0, kept: 1);
+        BindPool("LegalComplianceModal", _settings.LegalComplianceModalTemplate, above, upFront: 0, kept: 0);
+
+        void BindPool(string id, Func<BodyAndSpriteModal>? template, Node home, int upFront, int kept) => _container
+            .Bind(() => new BodyAndSpriteModal.Factory(new NodePool<BodyAndSpriteModal>(
+                template ?? (() => throw new InvalidOperationException($"{id} has no template.")), home, template == null ? 0 : upFront, kept)))
+            .WithId(id).VisibleTo(typeof(ModalFactory));
     }
 
     /// <summary>The templates from which pooled objects are made.</summary>
     public sealed class Settings
     {
+        public required Func<Modal> LoadingModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? MessageModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? LevelCompletedModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? SettingsModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? RateRequestModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? EmailFeedbackRequestModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? ShopModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? RewardModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? BoosterShopModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? BoosterUnlockModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? AccountSettingsModalTemplate { get; init; }
+
+        public Func<BodyAndSpriteModal>? LegalComplianceModalTemplate { get; init; }
     }
 }

@@ -1,7 +1,9 @@
 using Tambrel.Authoring;
 using Tambrel.Authoring.Settings;
+using Tambrel.Authoring.Templates;
 using Tambrel.Data;
 using Tambrel.Engine.Composition;
+using Tambrel.UI.UIModal;
 
 namespace Tambrel.Installers;
 
@@ -12,10 +14,15 @@ public static class ProjectSettingsInstaller
     {
         container.BindInstance(new ProjectInstaller.Settings
         {
+            LoadingModalTemplate = LoadingModalTemplate.Create,
+            MessageModalTemplate = MessageModalTemplate.Create,
         });
         container.BindInstance(GameDataSettings.Create());
         container.BindInstance(new PreferencesPersistence.Settings());
         container.BindInstance(new AssetLoader.Settings());
         container.BindInstance(Sounds.Music);
+        container.BindInstance(DialogSettings.Messages);
+        container.BindInstance(new Modal.Settings());
+        container.BindInstance(LinkSettings.Links);
     }
 }

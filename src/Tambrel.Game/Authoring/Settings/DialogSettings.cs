@@ -1,0 +1,42 @@
+using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Art.Characters;
+using Tambrel.Authoring.Theme;
+using Tambrel.Data.Structures;
+using Tambrel.Engine.Drawing;
+using Tambrel.UI.UIModal;
+
+namespace Tambrel.Authoring.Settings;
+
+/// <summary>The authored values of the dialogs.</summary>
+public static class DialogSettings
+{
+    private static readonly ModalButtonVisualData Okay = new(ButtonStyle.Sun.Sprite, Icons.Check);
+    private static readonly ModalButtonVisualData Yes = new(ButtonStyle.Green.Sprite, Icons.Check);
+    private static readonly ModalButtonVisualData No = new(ButtonStyle.Coral.Sprite, Icons.Close);
+    private static readonly ModalButtonVisualData Retry = new(ButtonStyle.Sun.Sprite, Icons.Retry);
+    private static readonly ModalButtonVisualData ToShop = new(ButtonStyle.Green.Sprite, Icons.Shop);
+
+    public static ModalManager.Settings Messages { get; } = new()
+    {
+        DefaultModalButtonVisualData = Okay,
+        NoInternetModalData = Message(Icons.NoConnection, "NO_INTERNET", Okay),
+
+        // Whoever shows this one waits for its button, so nothing else may close it.
+        NoInternetRetryModalData = new(
+            Icons.NoConnection, "MODAL_MESSAGE_NO_INTERNET_RETRY", "MODAL_TITLE_NO_INTERNET",
+            IsCloseableByBackButton: false, IsCloseableByBgButton: false, [Retry]),
+        CloseGameConfirmationModalData = Message(Icons.ExitDoor, "CLOSE_GAME", No, Yes),
+        AppUpdateRequestModalData = Message(Icons.Update, "APP_UPDATE", No, Yes),
+        CorrectlyPaintedFlagModalData = Message(Portraits.Geo.Happy, "CORRECTLY_PAINTED_FLAG", Okay),
+
+        // It comes unasked, so a press that was meant for the game must not wipe it away unread.
+        InvalidSessionModalData = Message(Icons.Warning, "INVALID_SESSION", Okay) with { IsCloseableByBgButton = false },
+        UnavailableDailyFlagModalData = Message(Icons.Calendar, "UNAVAILABLE_DAILY_FLAG", Okay),
+        PurchaseFailedModalData = Message(Portraits.Geo.Sad, "PURCHASE_FAILED", Okay),
+        NotEnoughCoinsModalData = Message(Icons.CoinPiles[0], "NOT_ENOUGH_COINS", ToShop, No),
+        NotEnoughGemsModalData = Message(Icons.Gem, "NOT_ENOUGH_GEMS", ToShop, No),
+    };
+
+    private static ModalManager.MessageModalData Message(Sprite picture, string id, params ModalButtonVisualData[] buttons) =>
+        new(picture, $"MODAL_MESSAGE_{id}", $"MODAL_TITLE_{id}", IsCloseableByBackButton: true, IsCloseableByBgButton: true, buttons);
+}

@@ -1,0 +1,17 @@
+using Tambrel.Common;
+
+namespace Tambrel.Authoring.Settings;
+
+/// <summary>The addresses of this build. Those outside the game are reserved example domains, for a publisher to replace.</summary>
+public static class LinkSettings
+{
+    public static Links Links { get; } = new()
+    {
+        FeedbackAddress = "feedback@example.com",
+        ShareLink = "https://example.com/morvane",
+        StorePage = "pages/store.html",
+        TermsOfServicePage = "pages/terms.html",
+        PrivacyPolicyPage = "pages/privacy.html",
+        ProbeHosts = ["example.com", "example.org", "example.net", "www.example.com", "www.example.org", "www.example.net"],
+    };
+}

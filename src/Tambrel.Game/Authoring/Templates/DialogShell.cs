@@ -1,0 +1,78 @@
+using Tambrel.Audio;
+using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Effects;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
+using Tambrel.UI.UIModal;
+
+namespace Tambrel.Authoring.Templates;
+
+/// <summary>What all dialogs share: a dimmer, a cream card with a title ribbon and perhaps a close button, and their sounds.</summary>
+public sealed class DialogShell : Node
+{
+    public DialogShell(float width, float height)
+    {
+        Card.Frame = Frame.Sized(width, height);
+        Card.Add(Ribbon);
+        Body.Add(Card);
+        Children = [Dimmer, Body];
+    }
+
+    /// <summary>Stops every press that misses the card.</summary>
+    public Button Dimmer { get; } = new() { Name = "Dimmer", Color = Palette.Dimmer, HoverBrightness = 1 };
+
+    /// <summary>The whole screen's worth that flies in and out.</summary>
+    public Node Body { get; } = new() { Name = "Body" };
+
+    public Card Card { get; } = new();
+
+    public Ribbon Ribbon { get; } = new();
+
+    /// <summary>What lies on the card. The ribbon covers its top 104 pixels.</summary>
+    public IReadOnlyList<Node> Content
+    {
+        init
+        {
+            foreach (var node in value)
+                Card.Add(node);
+        }
+    }
+
+    /// <summary>The cross on the card's corner, which is there once it has been asked for. It may be one of a dialog's buttons.</summary>
+    public IconButton CloseButton => field ??= Card.Add(new IconButton
+    {
+        Name = "CloseButton",
+        Style = ButtonStyle.Coral,
+        Icon = Icons.Close,
+        Sound = Sounds.Back,
+        Frame = Frame.At(Anchor.TopRight, 108, 114, x: 30, y: 38),
+        LayoutElement = { IgnoreLayout = true },
+    });
+
+    public static EffectSequence IntroSound() => Sounding(Sounds.DialogIn);
+
+    public static EffectSequence OutroSound() => Sounding(Sounds.DialogOut);
+
+    /// <summary>Makes the dialog, with a press on the dimmer closing it wherever its data allow.</summary>
+    public BodyAndSpriteModal ToModal(
+        string name, IReadOnlyList<Button>? buttons = null, IReadOnlyList<Image>? images = null, IReadOnlyList<Label>? texts = null)
+    {
+        var modal = new BodyAndSpriteModal
+        {
+            Name = name,
+            BodyContainerTransform = Body,
+            BackgroundImage = Dimmer,
+            Buttons = buttons ?? [],
+            Images = images ?? [],
+            Texts = texts ?? [],
+            IntroFeedback = IntroSound(),
+            OutroFeedback = OutroSound(),
+            Children = [this],
+        };
+        Dimmer.Action = modal.TryCloseViaBgButton;
+        return modal;
+    }
+
+    private static EffectSequence Sounding(Sound sound) => new() { Steps = steps => steps.AppendCallback(() => sound.Play()) };
+}

@@ -1,0 +1,34 @@
+using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
+using Tambrel.UI.UIModal;
+
+namespace Tambrel.Authoring.Templates;
+
+/// <summary>The dialog that holds the screen while a service answers. It is silent, and only whoever showed it closes it.</summary>
+public static class LoadingModalTemplate
+{
+    public static Modal Create()
+    {
+        var shell = new DialogShell(520, 440)
+        {
+            Ribbon = { Active = false },
+            Content =
+            [
+                new Spinning { Sprite = Icons.Spinner, Frame = Frame.At(Anchor.Top, 240, 240, y: -48) },
+                new Image { Sprite = Icons.Globe, Frame = Frame.At(Anchor.Top, 124, 124, y: -106) },
+                new Subheading { Key = "PLEASE_WAIT", FontSize = TextSizes.Body, Frame = Frame.Bottom(90, inset: 50, sides: 36) },
+            ],
+        };
+
+        return new()
+        {
+            Name = "LoadingModal",
+            BodyContainerTransform = shell.Body,
+            BackgroundImage = shell.Dimmer,
+            Buttons = [],
+            Children = [shell],
+        };
+    }
+}

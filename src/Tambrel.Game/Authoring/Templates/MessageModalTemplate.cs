@@ -1,0 +1,37 @@
+using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Layouts;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
+using Tambrel.UI.UIModal;
+
+namespace Tambrel.Authoring.Templates;
+
+/// <summary>The dialog of every message: a title, a picture, a few lines and one or two buttons.</summary>
+public static class MessageModalTemplate
+{
+    public static BodyAndSpriteModal Create()
+    {
+        var picture = new Image { Name = "Picture", Frame = Frame.Fill(34) };
+        var message = new BodyText { Name = "Message", Frame = Frame.Fill(left: 64, top: 460, right: 64, bottom: 236) };
+        Button[] buttons = [WideButton("FirstButton"), WideButton("SecondButton")];
+        var shell = new DialogShell(880, 920)
+        {
+            Content =
+            [
+                new Image
+                {
+                    Sprite = Panels.Capsule,
+                    Color = Palette.SkyLight,
+                    Frame = Frame.At(Anchor.Top, 310, 310, y: -136),
+                    Children = [picture],
+                },
+                message,
+                new Node { Frame = Frame.Bottom(150, inset: 66), Layout = new HorizontalLayout { Spacing = 40 }, Children = buttons },
+            ],
+        };
+
+        return shell.ToModal("MessageModal", buttons, [picture], [message, shell.Ribbon.Title]);
+    }
+
+    private static IconButton WideButton(string name) => new() { Name = name, Frame = Frame.Sized(340, 150) };
+}

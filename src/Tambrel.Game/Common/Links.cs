@@ -1,0 +1,19 @@
+namespace Tambrel.Common;
+
+/// <summary>Every address that the game opens, shares or probes. Pages are given as <see cref="AddressOpener"/> takes them.</summary>
+public sealed record Links
+{
+    /// <summary>A bare e-mail address.</summary>
+    public required string FeedbackAddress { get; init; }
+
+    public required string ShareLink { get; init; }
+
+    public required string StorePage { get; init; }
+
+    public required string TermsOfServicePage { get; init; }
+
+    public required string PrivacyPolicyPage { get; init; }
+
+    /// <summary>The hosts that are tried in turn, over HTTPS, to find out whether the device is online.</summary>
+    public required IReadOnlyList<string> ProbeHosts { get; init; }
+}

@@ -1,0 +1,59 @@
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
+using Tambrel.Engine.Drawing;
+
+namespace Tambrel.UI.UIModal;
+
+public sealed partial class ModalManager
+{
+    public Modal ShowNoInternetModal() => ShowMessageModal("no_internet", _settings.NoInternetModalData);
+
+    public Modal ShowNoInternetRetryModal(Action? retryCallback) =>
+        ShowMessageModal("no_internet_retry", _settings.NoInternetRetryModalData, [retryCallback]);
+
+    public Modal ShowPurchaseFailedModal() => ShowMessageModal("purchase_failed", _settings.PurchaseFailedModalData);
+
+    public Modal ShowNotEnoughCoinsModal() => ShowMessageModal("not_enough_coins", _settings.NotEnoughCoinsModalData, [RequestShop]);
+
+    public Modal ShowNotEnoughGemsModal() => ShowMessageModal("not_enough_gems", _settings.NotEnoughGemsModalData, [RequestShop]);
+
+    public Modal ShowCloseGameConfirmationModal() =>
+        ShowMessageModal("close_game_confirmation", _settings.CloseGameConfirmationModalData, [null, Stage.Platform.RequestQuit]);
+
+    public Modal ShowAppUpdateRequestModal(Action? confirmCallback, Action? closeCallback) =>
+        ShowMessageModal("app_update_request", _settings.AppUpdateRequestModalData, [null, confirmCallback], closeCallback);
+
+    public Modal ShowCorrectlyPaintedFlagModal() =>
+        ShowMessageModal("correctly_painted_flag", _settings.CorrectlyPaintedFlagModalData);
+
+    public Modal ShowInvalidSessionModal() => ShowMessageModal("invalid_session", _settings.InvalidSessionModalData);
+
+    public Modal ShowUnavailableDailyFlagModal() =>
+        ShowMessageModal("unavailable_daily_flag", _settings.UnavailableDailyFlagModalData);
+
+    /// <summary>Shows one closing button for each of the message's looks, with the callback of the same index.</summary>
+    public Modal ShowMessageModal(
+        string modalName, MessageModalData message, Action?[]? buttonCallbacks = null, Action? closeCallback = null)
+    {
+        var buttons = message.ModalButtonVisualDataCollection.Select((look, index) =>
+            Closing(buttonCallbacks?.ElementAtOrDefault(index)) with { ModalButtonVisualData = CompleteLook(look) });
+        return ShowMessageModal(
+            modalName, message.HeaderSprite, message.MessageLocalizationKey, message.TitleLocalizationKey, closeCallback,
+            message.IsCloseableByBackButton, message.IsCloseableByBgButton, [.. buttons]);
+    }
+
+    public Modal ShowMessageModal(
+        string modalName, Sprite? headerSprite, string messageKey, string? titleKey, Action? closeCallback,
+        bool isCloseableByBackButton, bool isCloseableByBgButton, ModalButtonData[]? buttonData) => Show(
+        ModalTypes.Message, modalName, isCloseableByBackButton, isCloseableByBgButton, closeCallback, buttonData, [headerSprite],
+        string.IsNullOrEmpty(titleKey) ? GetTextDataCollection(messageKey) : GetTextDataCollection(messageKey, titleKey));
+
+    private ModalButtonVisualData CompleteLook(ModalButtonVisualData? look) => look switch
+    {
+        null or (null, null) => _settings.DefaultModalButtonVisualData,
+        { BackgroundSprite: null } => _settings.DefaultModalButtonVisualData with { IconSprite = look.IconSprite },
+        _ => look,
+    };
+
+    private void RequestShop() => _signalBus.Fire(new ShowShopModalRequestedSignal());
+}

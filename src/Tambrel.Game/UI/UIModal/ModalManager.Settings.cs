@@ -1,0 +1,39 @@
+using Tambrel.Data.Structures;
+using Tambrel.Engine.Drawing;
+
+namespace Tambrel.UI.UIModal;
+
+public sealed partial class ModalManager
+{
+    /// <summary>What one message says, how it may be dismissed, and the look of each of its buttons.</summary>
+    public readonly record struct MessageModalData(
+        Sprite? HeaderSprite, string MessageLocalizationKey, string TitleLocalizationKey,
+        bool IsCloseableByBackButton, bool IsCloseableByBgButton,
+        IReadOnlyList<ModalButtonVisualData?> ModalButtonVisualDataCollection);
+
+    /// <summary>The game's messages.</summary>
+    public sealed record Settings
+    {
+        public required ModalButtonVisualData DefaultModalButtonVisualData { get; init; }
+
+        public required MessageModalData NoInternetModalData { get; init; }
+
+        public required MessageModalData NoInternetRetryModalData { get; init; }
+
+        public required MessageModalData CloseGameConfirmationModalData { get; init; }
+
+        public required MessageModalData AppUpdateRequestModalData { get; init; }
+
+        public required MessageModalData CorrectlyPaintedFlagModalData { get; init; }
+
+        public required MessageModalData InvalidSessionModalData { get; init; }
+
+        public required MessageModalData UnavailableDailyFlagModalData { get; init; }
+
+        public required MessageModalData PurchaseFailedModalData { get; init; }
+
+        public required MessageModalData NotEnoughCoinsModalData { get; init; }
+
+        public required MessageModalData NotEnoughGemsModalData { get; init; }
+    }
+}
