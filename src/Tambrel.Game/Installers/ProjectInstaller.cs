@@ -1,5 +1,6 @@
 using Tambrel.Authoring;
 using Tambrel.Common;
+using Tambrel.Economy;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
 using Tambrel.UI.UIModal;
@@ -34,6 +35,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     {
         DataInstaller.InstallBindings(_container);
         _container.Bind<SceneChanger>().WithInterfaces();
+        _container.Bind<EconomyManager>().WithInterfaces();
         _container.Bind<TimeUtils>();
     }
 
