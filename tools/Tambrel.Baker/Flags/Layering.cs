@@ -26,12 +26,15 @@ internal static class Layering
     {
         // The most intricate colour, usually that of the outlines, goes to the bottom, where it is all but a silhouette.
         var colors = visible.MergeShades(5).JoinByColor().OrderByDescending(shape => shape.Region.PointCount).ToList();
+
+        // A colour that reached the emblem's rim beneath another would show there as a fringe.
+        var interior = Region.Union(colors.Select(shape => shape.Region)).Weld(0.1).Grow(-1);
         var layers = new List<Shape>();
         var above = Region.Empty;
         foreach (var shape in Enumerable.Reverse(colors))
         {
             var region = shape.Region.Weld(0.1);
-            layers.Insert(0, shape with { Region = (region | (region.Grow(DetailOverlap) & above)).Weld(0.1) });
+            layers.Insert(0, shape with { Region = (region | (region.Grow(DetailOverlap) & above & interior)).Weld(0.1) });
             above |= region;
         }
 

@@ -5,7 +5,7 @@ internal static class Segmenter
 {
     private const float SameShade = 12;
     private const double Sliver = 1.2;
-    private const double Speck = 12;
+    private const double Speck = 16;
     private const double ShareToStandAlone = 0.012;
 
     public static List<Shape> Cut(Drawing drawing, List<Shape> paintable, Recipe recipe)
@@ -24,7 +24,7 @@ internal static class Segmenter
         var field = PiecesOf([.. paintable.Where(shape => !drawing.IsCharge(shape))]);
         var standsAlone = ShareToStandAlone * drawing.Size.Width * drawing.Size.Height;
         segments.AddRange(pieces.GroupBy(Belonging).SelectMany(group => group.JoinByColor()));
-        return [.. segments.OrderBy(ReadingOrder)];
+        return [.. segments.Select(segment => segment with { Region = segment.Region.Despeckle(Speck) }).OrderBy(ReadingOrder)];
 
         // Small charges belong with the others of their colour on the same part of the field: "the stars".
         Shape Belonging(Shape piece)
@@ -40,10 +40,10 @@ internal static class Segmenter
     private static List<Shape> PiecesOf(List<Shape> shapes) =>
     [
         .. from shape in shapes.Visible().JoinByColor()
-           let whole = shape.Region.Weld(Sliver / 2).Despeckle(Speck / 4)
+           let whole = shape.Region.Weld(Sliver / 2).Despeckle(Speck)
            from core in whole.Mitre(-Sliver / 2).Pieces()
            let piece = core.Mitre(Sliver / 2 + 0.05) & whole
            where piece.Area >= Speck
-           select shape with { Region = piece.Despeckle(Speck / 4) },
+           select shape with { Region = piece },
     ];
 }

@@ -26,7 +26,7 @@ internal static class Shades
                     < 14 or >= 290 => value < 63 ? Family.Maroon : Family.Red,
                     < 38 => value < 63 ? Family.Maroon : Family.Orange,
                     < 70 => Family.Yellow,
-                    < 176 => lightness < 62 ? Family.Green : Family.LightGreen,
+                    < 176 => lightness < 70 ? Family.Green : Family.LightGreen,
                     _ => lightness < 53 ? Family.Blue : Family.LightBlue,
                 };
             }
