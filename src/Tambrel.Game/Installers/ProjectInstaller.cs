@@ -36,6 +36,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
         DataInstaller.InstallBindings(_container);
         _container.Bind<SceneChanger>().WithInterfaces();
         _container.Bind<EconomyManager>().WithInterfaces();
+        _container.Bind<PurchaseManager>();
         _container.Bind<TimeUtils>();
     }
 
