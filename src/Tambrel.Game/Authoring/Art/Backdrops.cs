@@ -10,21 +10,12 @@ public static class Backdrops
     private const float Pitch = 216;
     private const float MotifSize = 84;
 
-    /// <summary>A small white flag on its pole.</summary>
-    public static readonly Sprite FlagMotif = new DrawnSprite(100, 100, canvas =>
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var cloth = SKPath.ParseSvgPathData("M16 12 Q36 0 54 12 T92 12 V62 Q72 74 54 62 T16 62 Z");
-        canvas.DrawPath(cloth, paint);
-        canvas.DrawRoundRect(9, 6, 10, 90, 5, 5, paint);
-    });
-
     /// <summary>What fills a window that is wider or taller than the game.</summary>
     public static readonly Sprite Surround = new StretchSprite((canvas, size) =>
     {
         using var ink = new SKPaint { Color = Palette.Ink };
         canvas.DrawRect(SKRect.Create(size), ink);
-        Strew(canvas, size, FlagMotif, Palette.White.WithAlpha(0.05f));
+        Strew(canvas, size, Icons.FlagMotif, Palette.White.WithAlpha(0.05f));
     });
 
     /// <summary>Lays the motif out in staggered rows. The seed tilts each one its own way.</summary>

@@ -1,0 +1,31 @@
+using Tambrel.Common;
+using Tambrel.Common.Events;
+using Tambrel.Engine.Scenes;
+using Tambrel.Installers;
+using Tambrel.Testing;
+
+namespace Tambrel.Game.Tests.Common;
+
+public sealed class SceneChangerTests
+{
+    [Fact]
+    public void A_request_during_a_load_is_dropped_and_a_later_one_loads_afresh()
+    {
+        using var driver = new Driver();
+        var bus = driver.Stage.Project.SignalBus;
+        List<string> loaded = [];
+        foreach (var name in new[] { SceneNames.MainMenu, SceneNames.ClassicInGame })
+            driver.Stage.Scenes.Register(name, _ => new Node());
+        driver.Stage.Scenes.SceneLoaded += () => loaded.Add(driver.Stage.Scenes.Current!.Name);
+        ProjectSignals.Declare(bus);
+        new SceneChanger(bus, driver.Add(new AsyncProcessor())).Initialize();
+
+        bus.Fire<ToMainMenuRequestedSignal>();
+        bus.Fire<PlayClassicGameRequestedSignal>();
+        driver.Step(3);
+        bus.Fire<ToMainMenuRequestedSignal>();
+        driver.Step(3);
+
+        Assert.Equal(["MainMenu", "MainMenu"], loaded);
+    }
+}
