@@ -36,7 +36,7 @@ public static class AtomicFile
     /// <summary>Renames a damaged file, if it is there, so that no later write destroys what might still be rescued.</summary>
     public static void SetAside(string path)
     {
-        if (!Path.Exists(path))
+        if (!File.Exists(path))
             return;
 
         var asidePath = $"{path}.unreadable";
@@ -45,8 +45,7 @@ public static class AtomicFile
 
         try
         {
-            // Unlike File.Move, this also clears away a folder that has taken the file's name.
-            Directory.Move(path, asidePath);
+            File.Move(path, asidePath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,0 +1,91 @@
+using SkiaSharp;
+using Tambrel.Common.Events;
+using Tambrel.Data;
+using Tambrel.Engine.Drawing;
+using Tambrel.Testing;
+
+namespace Tambrel.Game.Tests.Data;
+
+public sealed class AssetLoaderTests
+{
+    [Fact]
+    public void Every_level_has_a_flag_and_a_map_that_load()
+    {
+        using var device = new Device();
+        var content = new ContentReader(device.Platform.ContentFolder);
+        using var canvas = new SKNoDrawCanvas(900, 500);
+
+        foreach (var level in device.Data.GetClassicLevelDataCollection())
+        {
+            var flag = content.ReadFlag(level.FlagId);
+            flag.FlagUIData.LocatorMapSprite.Draw(canvas);
+
+            Assert.Equal(level.LevelNameLocalizationKey, flag.FlagUIData.FlagNameLocalizationKey);
+            Assert.Equal(flag.FlagGameplayData.GameplayFlagSize, flag.FlagUIData.FlagSprite.Size);
+        }
+
+        var austria = content.ReadFlag("at").RightColors;
+        Assert.Equal([austria[0], Color.White, austria[0]], austria);
+    }
+
+    [Fact]
+    public void A_full_cache_keeps_only_the_locked_and_the_current_flags()
+    {
+        using var device = new Device();
+        var ids = device.Data.GetClassicLevelDataCollection().Select(level => level.FlagId).Take(11).ToArray();
+        device.Data.LockFlagAsset(ids[3]);
+        device.Data.LoadCurrentLevelFlagAsset(ids[0]);
+        Array.ForEach(ids[..10], device.Data.LoadLevelSelectFlagAsset);
+        device.Step(3);
+        Array.ForEach([ids[1], ids[2], ids[4]], device.Data.LockFlagAsset);
+        device.Data.TryUnlockFlagAsset(ids[4]);
+        device.Data.LoadLevelSelectFlagAsset(ids[10]);
+        device.Step(3);
+        device.TakeSignals();
+
+        // Only a cached flag is published before the call returns.
+        Array.ForEach(ids, device.Data.LoadLevelSelectFlagAsset);
+        var published = device.TakeSignals().Cast<FlagLoadedSignal>().Select(loaded => loaded.FlagAsset.FlagId);
+        Assert.Equal([ids[0], ids[1], ids[2], ids[10]], published);
+    }
+
+    [Theory]
+    [InlineData("zz")]
+    [InlineData("")]
+    [InlineData("../flags/fr")]
+    public void A_level_whose_flag_does_not_load_is_reported_and_left(string flagId)
+    {
+        using var device = new Device();
+        device.Data.SaveCurrentClassicLevelFlagId(flagId);
+        device.Data.LoadCurrentClassicFlagAsset();
+        device.Step(3);
+
+        Assert.Equal(
+            [typeof(ExceptionReportRequestedSignal), typeof(ToClassicLevelSelectMenuRequestedSignal)],
+            device.TakeSignals().Select(signal => signal.GetType()));
+        Assert.Single(device.Log.TakeProblems());
+    }
+
+    [Fact]
+    public void A_failed_load_is_not_remembered()
+    {
+        using var installation = new HeadlessPlatform();
+        void Install(string file) =>
+            File.Copy(Path.Combine(installation.ContentFolder, file), Path.Combine(installation.DataFolder, file), overwrite: true);
+        Install("chapters.json");
+        Install("economy.json");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory($"{installation.DataFolder}/flags").FullName, "fr.json"), "{}");
+        using var platform = new HeadlessPlatform { ContentFolder = installation.DataFolder };
+        using var device = new Device(platform);
+
+        device.Data.LoadLevelSelectFlagAsset("fr");
+        device.Step(3);
+        Assert.IsType<ExceptionReportRequestedSignal>(Assert.Single(device.TakeSignals()));
+        Assert.Single(device.Log.TakeProblems());
+
+        Install("flags/fr.json");
+        device.Data.LoadLevelSelectFlagAsset("fr");
+        device.Step(3);
+        Assert.IsType<LevelSelectFlagLoadedSignal>(Assert.Single(device.TakeSignals()));
+    }
+}

@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
+using Tambrel.Services.Local;
+using Tambrel.Testing;
+
+namespace Tambrel.Game.Tests.Data;
+
+public sealed class CloudSaveTests
+{
+    [Fact]
+    public void A_receipt_is_dated_by_the_device_and_both_records_reach_the_cloud()
+    {
+        using var device = new Device();
+        device.Finish(device.Data.SaveVirtualPurchaseReceiptAsync("BUY_COINS_0"));
+
+        using var receipts = new StreamReader(device.Finish(device.Services.CloudSave.LoadFileAsync("purchaseReceipts")));
+        Assert.Contains("\"purchaseDate\":\"2026-03-12 10:00:00 GMT+00:00\"", receipts.ReadToEnd());
+        Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);
+        Assert.Equal((false, false), (device.IsPending(), device.IsPending("prd.dat")));
+    }
+
+    [Theory]
+    [InlineData(ServiceCall.LoadItems, AsyncReqResponseCodes.NoInternet, true, 0)]
+    [InlineData(ServiceCall.SaveFile, AsyncReqResponseCodes.False, true, 1)]
+    [InlineData(ServiceCall.SaveItems, AsyncReqResponseCodes.False, false, 1)]
+    public void What_fails_to_reach_the_cloud_stays_pending_for_the_next_try(
+        ServiceCall failing, AsyncReqResponseCodes answer, bool receiptsStayPending, int reports)
+    {
+        using var device = new Device();
+        device.Network.Fail(failing);
+
+        Assert.Equal(answer, device.Finish(device.Data.SavePurchaseReceiptsAsync()));
+        Assert.Equal((true, receiptsStayPending), (device.IsPending(), device.IsPending("prd.dat")));
+        Assert.Equal(reports, device.TakeSignals().OfType<ExceptionReportRequestedSignal>().Count());
+        Assert.Equal(reports > 0, device.Log.TakeProblems().Length > 0);
+
+        Assert.Equal(AsyncReqResponseCodes.True, SavePending(device));
+        Assert.Equal((false, false), (device.IsPending(), device.IsPending("prd.dat")));
+    }
+
+    [Fact]
+    public void A_change_made_while_a_save_is_on_its_way_stays_pending()
+    {
+        using var device = new Device();
+        var save = device.Data.TrySaveRemoteUserDataAsync(shouldValidateCurrentSession: false);
+        device.Data.IncreaseSocialSharingCountAndSave();
+
+        Assert.Equal(AsyncReqResponseCodes.True, device.Finish(save));
+        Assert.Equal((true, 0), (device.IsPending(), (int)CloudCopy(device)["socialSharingCount"]!));
+
+        device.Finish(SaveTwiceAtOnce(device));
+        Assert.Equal((false, 1), (device.IsPending(), (int)CloudCopy(device)["socialSharingCount"]!));
+    }
+
+    [Fact]
+    public void A_second_device_takes_the_account_over_and_the_first_is_erased_once()
+    {
+        using var server = new HeadlessPlatform();
+        using var first = new Device(storePath: Path.Combine(server.DataFolder, "services.db"));
+        Array.ForEach([0, 1, 3], level => first.Win(level));
+        first.Finish(first.Services.Authentication.LinkWithSocialLoginAsync(first.LogInSocially()));
+        SavePending(first);
+
+        // The first device never bought anything, so the cloud has no purchase records.
+        using var second = new Device(storePath: Path.Combine(server.DataFolder, "services.db"));
+        var token = second.LogInSocially();
+        second.Services.Authentication.SignOut(clearCredentials: false);
+        second.Finish(second.Services.Authentication.SignInWithSocialLoginAsync(token));
+        Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.TrySaveSameSessionRemoteDataAsync()));
+        Assert.True(second.Finish(second.Data.TryLoadRemoteDataAsync()));
+        second.Data.SaveNewSessionLocalData();
+        Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.TrySavePendingRemoteDataAsync(false)));
+        Assert.Equal((3, 2), (second.Data.GetUniqueCompletedClassicLevelCount(), second.Data.GetCurrentClassicLevelIndex()));
+
+        first.Win(2);
+        first.TakeSignals();
+        var answers = first.Finish(SaveTwiceAtOnce(first));
+
+        Assert.Equal([AsyncReqResponseCodes.Abort, AsyncReqResponseCodes.Abort], answers);
+        Assert.Equal(
+            [
+                new EnableMouseBlockerRequestedSignal(), new InvalidSessionDetectedSignal(), new ToInitialLoadingRequestedSignal(),
+                new DisableMouseBlockerRequestedSignal(), new HasPurchasedAdRemoverStatusChangedSignal(),
+            ],
+            first.TakeSignals());
+        Assert.Equal((0, ""), (first.Data.GetUniqueCompletedClassicLevelCount(), first.Data.GetCurrentClassicLevelFlagId()));
+        Assert.Equal((false, true), ((bool)first.ReadFile()["hasCompletedClassicTutorial"]!, first.IsPending()));
+        Assert.False(File.Exists(first.PathOf("ud.dat.bak")));
+        Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.GetCurrentSessionIsValidAsync()));
+
+        // The erased device starts over as a new player, to whom its files must not look damaged.
+        first.MakeCurrent();
+        first.Services.Authentication.SignOut(clearCredentials: true);
+        first.Finish(first.Services.Authentication.SignInAnonymouslyAsync());
+        first.Data.LoadLocalData();
+        Assert.Empty(first.TakeSignals().OfType<ExceptionReportRequestedSignal>());
+    }
+
+    [Theory]
+    [InlineData(ServiceCall.LoadItems)]
+    [InlineData(ServiceCall.LoadFile)]
+    [InlineData(null)]
+    public void A_take_over_that_cannot_read_the_cloud_changes_nothing(ServiceCall? failing)
+    {
+        using var device = new Device();
+        SavePending(device);
+        device.Win(0);
+        if (failing != null)
+            device.Network.Fail(failing);
+        else
+            device.Finish(device.Services.CloudSave.SaveFileAsync("purchaseReceipts", new MemoryStream([.. "{ cut"u8])));
+
+        Assert.False(device.Writes(() => Assert.False(device.Finish(device.Data.TryLoadRemoteDataAsync()))));
+        Assert.Equal(1, device.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(failing == null ? 1 : 0, device.Log.TakeProblems().Length);
+    }
+
+    private static AsyncReqResponseCodes SavePending(Device device) =>
+        device.Finish(device.Data.TrySavePendingRemoteDataAsync(true));
+
+    private static Task<AsyncReqResponseCodes[]> SaveTwiceAtOnce(Device device) =>
+        Task.WhenAll(device.Data.TrySavePendingRemoteDataAsync(true), device.Data.TrySavePendingRemoteDataAsync(true));
+
+    private static JsonNode CloudCopy(Device device) =>
+        JsonNode.Parse(device.Finish(device.Services.CloudSave.LoadItemsAsync(["userData"]))["userData"])!;
+}
