@@ -74,7 +74,8 @@ public sealed class AssetLoaderTests
             File.Copy(Path.Combine(installation.ContentFolder, file), Path.Combine(installation.DataFolder, file), overwrite: true);
         Install("chapters.json");
         Install("economy.json");
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory($"{installation.DataFolder}/flags").FullName, "fr.json"), "{}");
+        var flags = Directory.CreateDirectory(Path.Combine(installation.DataFolder, "flags"));
+        File.WriteAllText(Path.Combine(flags.FullName, "fr.json"), "{}");
         using var platform = new HeadlessPlatform { ContentFolder = installation.DataFolder };
         using var device = new Device(platform);
 

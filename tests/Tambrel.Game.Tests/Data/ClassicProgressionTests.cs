@@ -129,7 +129,8 @@ public sealed class ClassicProgressionTests
     {
         using var device = new Device();
         var (data, asia) = (device.Data, device.Data.LevelCountRequiredPerClassicChapter[1]);
-        (float, bool) Asia(int completed) => (data.GetClassicChapterCompletionProportion(completed, 1, 1, out var isOpen), isOpen);
+        (float, bool) Asia(int completed) =>
+            (data.GetClassicChapterCompletionProportion(completed, 1, 1, out var isOpen), isOpen);
 
         Assert.Equal([-1, 0, 0, 1, 5, 5], new[] { -1, 0, asia - 1, asia, 196, 400 }.Select(data.GetClassicLevelChapterIndex));
         Assert.Equal(

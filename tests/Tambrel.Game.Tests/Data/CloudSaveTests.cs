@@ -80,8 +80,9 @@ public sealed class CloudSaveTests
         Assert.Equal([AsyncReqResponseCodes.Abort, AsyncReqResponseCodes.Abort], answers);
         Assert.Equal(
             [
-                new EnableMouseBlockerRequestedSignal(), new InvalidSessionDetectedSignal(), new ToInitialLoadingRequestedSignal(),
-                new DisableMouseBlockerRequestedSignal(), new HasPurchasedAdRemoverStatusChangedSignal(),
+                new EnableMouseBlockerRequestedSignal(), new InvalidSessionDetectedSignal(),
+                new ToInitialLoadingRequestedSignal(), new DisableMouseBlockerRequestedSignal(),
+                new HasPurchasedAdRemoverStatusChangedSignal(),
             ],
             first.TakeSignals());
         Assert.Equal((0, ""), (first.Data.GetUniqueCompletedClassicLevelCount(), first.Data.GetCurrentClassicLevelFlagId()));

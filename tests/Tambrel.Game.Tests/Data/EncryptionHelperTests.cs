@@ -5,7 +5,8 @@ namespace Tambrel.Game.Tests.Data;
 
 public sealed class EncryptionHelperTests
 {
-    private const string KnownFile = "AAECAwQFBgcICQoLDA0ODxAREhMUFRYXGBkaGxwdHh8gISIjJCUmJygpKissLS4vMDEyMzQ1Njc4OTo7PD0+P2aIM9eY"
+    private const string KnownFile =
+        "AAECAwQFBgcICQoLDA0ODxAREhMUFRYXGBkaGxwdHh8gISIjJCUmJygpKissLS4vMDEyMzQ1Njc4OTo7PD0+P2aIM9eY"
         + "EjpyFkZv8QRmPDc/7/cS0xvSSuynF7nzS6MrG/wW3rOg7keu2Z7/T23N0glF/x7Ob5Rm4Vu4UgWVDR0=";
 
     private static readonly string BasePassword = string.Concat(Enumerable.Repeat("0123456789", 5));

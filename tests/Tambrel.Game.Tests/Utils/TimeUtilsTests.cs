@@ -26,7 +26,8 @@ public sealed class TimeUtilsTests
 
         public override long TimestampFrequency => 1;
 
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
+        public override TimeZoneInfo LocalTimeZone =>
+            TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
         public override DateTimeOffset GetUtcNow() => Now;
 
