@@ -53,12 +53,24 @@ public class ScrollView : Graphic, IDragHandler
         }
     }
 
+    /// <summary>From (0, 0) at the bottom left of the content to (1, 1) at its top right.</summary>
+    public Vector2 NormalizedPosition
+    {
+        set
+        {
+            StopMovement();
+            var hidden = Vector2.Max(ContentRect.Size - Size, Vector2.Zero);
+            Content.AnchoredPosition += new Vector2(Rect.X - value.X * hidden.X - ContentRect.X, 0);
+            VerticalNormalizedPosition = value.Y;
+        }
+    }
+
     /// <summary>Where the content was when the drag began. Whoever shifts the content under a drag shifts this with it.</summary>
     protected Vector2 DragStartPosition { get; set; }
 
-    private Rect ContentRect => new(Content.LocalPosition + Content.Rect.Min, Content.Size);
+    private Rect ContentRect => new(Content.LocalPosition + Content.Rect.Min * Content.Scale, Content.Size * Content.Scale);
 
-    private float HiddenHeight => Math.Max(Content.Size.Y - Size.Y, 0);
+    private float HiddenHeight => Math.Max(ContentRect.Height - Size.Y, 0);
 
     private Vector2 Freedom => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
@@ -81,7 +93,7 @@ public class ScrollView : Graphic, IDragHandler
     void IDragHandler.OnWheel(float notchesUp)
     {
         _velocity = Vector2.Zero;
-        _wheelDistance += (Vertical ? -Vector2.UnitY : Vector2.UnitX) * notchesUp * WheelStep;
+        _wheelDistance += (Vertical ? -Vector2.UnitY : Vector2.UnitX) * Freedom * notchesUp * WheelStep;
     }
 
     protected internal override void Draw(Painter painter)

@@ -1,4 +1,5 @@
 using Tambrel.Audio;
+using Tambrel.Authoring.Templates;
 using Tambrel.Common;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
@@ -19,6 +20,7 @@ public sealed class ProjectContext : Node
             SoundManager,
             BelowScreenLayoutModalContainer,
             ModalManager,
+            ShareConfirmationTemplate.Create(),
             new MouseBlocker { MouseBlockerImage = blocker, Children = [blocker] },
         ];
     }

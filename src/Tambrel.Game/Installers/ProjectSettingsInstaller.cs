@@ -14,6 +14,8 @@ public static class ProjectSettingsInstaller
     {
         container.BindInstance(new ProjectInstaller.Settings
         {
+            LevelCompletedModalTemplate = LevelCompletedModalTemplate.Create,
+            EmailFeedbackRequestModalTemplate = EmailFeedbackRequestModalTemplate.Create,
             LoadingModalTemplate = LoadingModalTemplate.Create,
             MessageModalTemplate = MessageModalTemplate.Create,
         });
@@ -23,6 +25,8 @@ public static class ProjectSettingsInstaller
         container.BindInstance(Sounds.Music);
         container.BindInstance(DialogSettings.Messages);
         container.BindInstance(new Modal.Settings());
+        container.BindInstance(DialogSettings.LevelCompleted);
+        container.BindInstance(DialogSettings.Zoom);
         container.BindInstance(LinkSettings.Links);
     }
 }

@@ -1,8 +1,8 @@
 using Tambrel.Authoring.Art;
-using Tambrel.Authoring.Art.Characters;
 using Tambrel.Authoring.Theme;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;
+using Tambrel.UI.Common;
 using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring.Settings;
@@ -27,15 +27,19 @@ public static class DialogSettings
             IsCloseableByBackButton: false, IsCloseableByBgButton: false, [Retry]),
         CloseGameConfirmationModalData = Message(Icons.ExitDoor, "CLOSE_GAME", No, Yes),
         AppUpdateRequestModalData = Message(Icons.Update, "APP_UPDATE", No, Yes),
-        CorrectlyPaintedFlagModalData = Message(Portraits.Geo.Happy, "CORRECTLY_PAINTED_FLAG", Okay),
+        CorrectlyPaintedFlagModalData = Message(Icons.CorrectPaintBooster, "CORRECTLY_PAINTED_FLAG", Okay),
 
         // It comes unasked, so a press that was meant for the game must not wipe it away unread.
         InvalidSessionModalData = Message(Icons.Warning, "INVALID_SESSION", Okay) with { IsCloseableByBgButton = false },
         UnavailableDailyFlagModalData = Message(Icons.Calendar, "UNAVAILABLE_DAILY_FLAG", Okay),
-        PurchaseFailedModalData = Message(Portraits.Geo.Sad, "PURCHASE_FAILED", Okay),
-        NotEnoughCoinsModalData = Message(Icons.CoinPiles[0], "NOT_ENOUGH_COINS", ToShop, No),
+        PurchaseFailedModalData = Message(Icons.CrossBadge, "PURCHASE_FAILED", Okay),
+        NotEnoughCoinsModalData = Message(Icons.Coin, "NOT_ENOUGH_COINS", ToShop, No),
         NotEnoughGemsModalData = Message(Icons.Gem, "NOT_ENOUGH_GEMS", ToShop, No),
     };
+
+    public static LevelCompletedModal.LevelCompletedModalSettings LevelCompleted { get; } = new() { AndroidShareIconSprite = Icons.Share };
+
+    public static ImageZoomManager.Settings Zoom { get; } = new() { ZoomInIcon = DialogArt.ZoomIn, ZoomOutIcon = DialogArt.ZoomOut };
 
     private static ModalManager.MessageModalData Message(Sprite picture, string id, params ModalButtonVisualData[] buttons) =>
         new(picture, $"MODAL_MESSAGE_{id}", $"MODAL_TITLE_{id}", IsCloseableByBackButton: true, IsCloseableByBgButton: true, buttons);

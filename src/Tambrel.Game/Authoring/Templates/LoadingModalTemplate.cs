@@ -2,6 +2,7 @@ using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
+using Tambrel.UI.Common;
 using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring.Templates;
@@ -11,13 +12,14 @@ public static class LoadingModalTemplate
 {
     public static Modal Create()
     {
+        var flag = new Image { Sprite = DialogArt.Repaints[0], Frame = Frame.At(Anchor.Top, 104, 104, y: -118) };
         var shell = new DialogShell(520, 440)
         {
             Ribbon = { Active = false },
             Content =
             [
                 new Spinning { Sprite = Icons.Spinner, Frame = Frame.At(Anchor.Top, 240, 240, y: -48) },
-                new Image { Sprite = Icons.Globe, Frame = Frame.At(Anchor.Top, 124, 124, y: -106) },
+                new ImageLoopAnimator { Image = flag, Sprites = DialogArt.Repaints, TweenDuration = 2, Children = [flag] },
                 new Subheading { Key = "PLEASE_WAIT", FontSize = TextSizes.Body, Frame = Frame.Bottom(90, inset: 50, sides: 36) },
             ],
         };
