@@ -22,6 +22,7 @@ public sealed class ProjectContext : Node
             ModalManager,
             ShareConfirmationTemplate.Create(),
             new MouseBlocker { MouseBlockerImage = blocker, Children = [blocker] },
+            new SignInSheet { SortingLayer = SortingLayers.Overlays },
         ];
     }
 

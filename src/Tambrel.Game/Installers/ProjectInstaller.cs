@@ -3,6 +3,7 @@ using Tambrel.Common;
 using Tambrel.Economy;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
+using Tambrel.Mobile;
 using Tambrel.UI.UIModal;
 using Tambrel.Utils;
 
@@ -35,8 +36,11 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     {
         DataInstaller.InstallBindings(_container);
         _container.Bind<SceneChanger>().WithInterfaces();
+        _container.Bind<SocialLoginManager>().WithInterfaces();
         _container.Bind<EconomyManager>().WithInterfaces();
         _container.Bind<PurchaseManager>();
+        _container.Bind<SignInManager>().WithInterfaces();
+        _container.Bind<IInAppUpdateManager, StoreInAppUpdateManager>();
         _container.Bind<TimeUtils>();
     }
 

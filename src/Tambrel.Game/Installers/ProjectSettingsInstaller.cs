@@ -18,6 +18,8 @@ public static class ProjectSettingsInstaller
             EmailFeedbackRequestModalTemplate = EmailFeedbackRequestModalTemplate.Create,
             LoadingModalTemplate = LoadingModalTemplate.Create,
             MessageModalTemplate = MessageModalTemplate.Create,
+            AccountSettingsModalTemplate = AccountSettingsModalTemplate.Create,
+            LegalComplianceModalTemplate = LegalComplianceModalTemplate.Create,
         });
         container.BindInstance(GameDataSettings.Create());
         container.BindInstance(new PreferencesPersistence.Settings());

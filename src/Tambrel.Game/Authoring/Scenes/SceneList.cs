@@ -9,5 +9,6 @@ public static class SceneList
     public static void Register(SceneLoader scenes)
     {
         scenes.Register(SceneNames.InitialLoading, InitialLoadingScene.Build);
+        scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
     }
 }

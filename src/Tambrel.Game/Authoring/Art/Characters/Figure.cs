@@ -53,6 +53,9 @@ public abstract class Figure(Rig rig) : Graphic
 
     private Pose ShownPose => _blend >= 1 ? Pose : Pose.Lerp(_blendStart, Pose, _blend * (2 - _blend));
 
+    /// <summary>Time in the steps in which characters move. Scenery that follows it asks for no frames of its own.</summary>
+    public static float Stepped(float seconds) => MathF.Floor(seconds * PosesPerSecond) / PosesPerSecond;
+
     /// <summary>Makes the poses that follow blend in rather than snap.</summary>
     public void EaseIntoNextPose()
     {
@@ -67,7 +70,7 @@ public abstract class Figure(Rig rig) : Graphic
             return;
 
         _seconds += Stage.Time.Delta;
-        Pose = Gesture(Phase + MathF.Floor(_seconds * PosesPerSecond) / PosesPerSecond);
+        Pose = Gesture(Phase + Stepped(_seconds));
     }
 
     protected override void Draw(Painter painter)

@@ -1,0 +1,100 @@
+using Tambrel.Common;
+using Tambrel.Common.Events;
+using Tambrel.Data;
+using Tambrel.Engine;
+using Tambrel.Engine.Scenes;
+using Tambrel.Mobile;
+using Tambrel.Services.Accounts;
+using Tambrel.Services.Analytics;
+using Tambrel.UI.UIModal;
+
+namespace Tambrel.UI.UIScreen;
+
+/// <summary>Drives the start-up from launch to the sign-in: analytics, the chapters, the update check, the game services.</summary>
+public sealed class InitialLoadingManager : AbstractUIManager
+{
+    public const string EnvironmentName = "production";
+
+    private const float StartDelaySeconds = 0.25f;
+
+    private SignInManager _signInManager = null!;
+    private IInAppUpdateManager _inAppUpdateManager = null!;
+    private IGameServices _gameServices = null!;
+    private IAnalyticsService _analytics = null!;
+    private ICrashReporter _crashReporter = null!;
+
+    /// <summary>Shown when the chapters cannot be read. Its one button tries again.</summary>
+    public required ModalManager.MessageModalData DamagedContentModalData { get; init; }
+
+    public void Construct(
+        SignInManager signInManager, IInAppUpdateManager inAppUpdateManager,
+        IGameServices gameServices, IAnalyticsService analytics, ICrashReporter crashReporter)
+    {
+        (_signInManager, _inAppUpdateManager) = (signInManager, inAppUpdateManager);
+        (_gameServices, _analytics, _crashReporter) = (gameServices, analytics, crashReporter);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SignalBus.Fire<LoadingScreenOpenedSignal>();
+        AdvanceLoadingBar(0.25f);
+        Own(SignalBus.Listen().To<ClassicChapterCollectionUpdatedSignal>(StartCheckForAppUpdate));
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(DelayedInitialize());
+
+    private IEnumerable<Wait> DelayedInitialize()
+    {
+        yield return Wait.Seconds(StartDelaySeconds);
+        Initialize().Forget();
+    }
+
+    private async Task Initialize()
+    {
+        try
+        {
+            if (await _analytics.CheckDependenciesAsync())
+            {
+                Log.Info($"Analytics calls a sign-in \"{StandardEvents.Login}\".");
+                Log.Info($"Crash collection is {(_crashReporter.IsCollectionEnabled ? "on" : "off")}.");
+                GameDataExpert.EnableAnalytics();
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error("Analytics could not be checked, and stays off for this run.", error);
+        }
+
+        AdvanceLoadingBar(0.15f);
+        LoadChapters();
+    }
+
+    private void LoadChapters() => GameDataExpert.LoadClassicChapterCollectionAsset(
+        onFailure: () => ModalManager.ShowMessageModal("damaged_content", DamagedContentModalData, [LoadChapters]));
+
+    private void StartCheckForAppUpdate()
+    {
+        AdvanceLoadingBar(0.15f);
+        StartRoutine(_inAppUpdateManager.CheckForAppUpdate(() => SignInAndStartUserDataLoadingAsync().Forget()));
+    }
+
+    private async Task SignInAndStartUserDataLoadingAsync()
+    {
+        try
+        {
+            AdvanceLoadingBar(0.05f);
+            await _gameServices.InitializeAsync(EnvironmentName);
+            AdvanceLoadingBar(0.05f);
+            await _signInManager.InitialLoadingSignIn();
+        }
+        catch (Exception error)
+        {
+            SignalBus.ReportError("The start-up failed.", error);
+            ModalManager.ShowNoInternetRetryModal(() => SignInAndStartUserDataLoadingAsync().Forget());
+        }
+    }
+
+    private void AdvanceLoadingBar(float extra) =>
+        SignalBus.Fire(new LoadingProportionIncreasedSignal(extra, HasCompletedLoading: false));
+}
