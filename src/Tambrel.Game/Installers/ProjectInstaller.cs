@@ -1,5 +1,6 @@
 using Tambrel.Authoring;
 using Tambrel.Common;
+using Tambrel.Common.Analytics;
 using Tambrel.Economy;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
@@ -36,7 +37,9 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     {
         DataInstaller.InstallBindings(_container);
         _container.Bind<SceneChanger>().WithInterfaces();
+        _container.Bind<AnalyticsManager>().InterfacesOnly();
         _container.Bind<SocialLoginManager>().WithInterfaces();
+        _container.Bind<AnalyticsEventLogger>().WithInterfaces();
         _container.Bind<EconomyManager>().WithInterfaces();
         _container.Bind<PurchaseManager>();
         _container.Bind<SignInManager>().WithInterfaces();
