@@ -16,7 +16,8 @@ public class Material
     private Dictionary<string, Color>? _colors;
     private Dictionary<string, Sprite?>? _textures;
 
-    internal Node? Owner { get; set; }
+    /// <summary>The image that this material draws.</summary>
+    public Node? Owner { get; internal set; }
 
     public float GetFloat(string name, float fallback = 0) => Get(_floats, name, fallback);
 

@@ -62,6 +62,13 @@ public static partial class Icons
 
     public static readonly Sprite CheckBadge = Icon(pen => DrawTickBadge(pen, 50, 50, 44), outline: 7);
 
+    /// <summary>A colour that belongs elsewhere on the flag.</summary>
+    public static readonly Sprite SwapBadge = Icon(pen =>
+    {
+        pen.Solid(Circle(50, 50, 44), Sun);
+        pen.Line("M30 38 H70 M60 28 L70 38 L60 48 M70 62 H30 M40 52 L30 62 L40 72", Ink, 8);
+    }, outline: 7);
+
     public static readonly Sprite CrossBadge = Icon(pen =>
     {
         pen.Solid(Circle(50, 50, 44), Red);

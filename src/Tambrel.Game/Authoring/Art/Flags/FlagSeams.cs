@@ -1,0 +1,67 @@
+using SkiaSharp;
+using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Rendering;
+using Tambrel.Engine.Widgets;
+using Tambrel.Gameplay.Flag;
+
+namespace Tambrel.Authoring.Art.Flags;
+
+/// <summary>What lies over the paint: the light on the folds, the borders between the segments and the flag's ink rim.</summary>
+internal sealed class FlagSeams(ClothMaterial cloth) : Graphic
+{
+    private const float BorderWidth = 3.6f;
+    private const float RimWidth = 12;
+    private const float Bleed = 40;
+    private const int FoldSteps = 32;
+
+    private Seams? _seams;
+
+    protected override void Draw(Painter painter)
+    {
+        if (cloth.Drawn is not var (shape, patches))
+            return;
+
+        var isBright = cloth.GetFloat(FlagProperties.SegmentBorderColorIsBright) > 0;
+        if (_seams == null || (_seams.Shape, _seams.IsBright) != (shape, isBright))
+            _seams = new(shape, Array.ConvertAll(patches, patch => patch.Outline), isBright);
+        painter.DrawPicture(_seams, painter.Box, Color, bleed: Bleed);
+    }
+
+    private sealed record Seams(WavedOutline Shape, WavedOutline[] Segments, bool IsBright) : IPicture
+    {
+        public void Draw(SKCanvas canvas, SKSize size)
+        {
+            using var fitted = Shape.Fit(canvas, size);
+            DrawFolds(canvas);
+
+            using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+            (line.Color, line.StrokeWidth) = (IsBright ? Palette.MistDark : Palette.Ink, BorderWidth);
+            foreach (var segment in Segments)
+                canvas.DrawPath(segment.Path, line);
+
+            // The rim covers the outermost borders, and otherwise lies outside, where it hides none of a thin stripe.
+            (line.Color, line.StrokeWidth) = (Palette.Ink, BorderWidth + 2);
+            canvas.DrawPath(Shape.Path, line);
+            canvas.ClipPath(Shape.Path, SKClipOperation.Difference, antialias: true);
+            line.StrokeWidth = 2 * RimWidth;
+            canvas.DrawPath(Shape.Path, line);
+        }
+
+        /// <summary>Faint, since the player has to judge the colours under it.</summary>
+        private void DrawFolds(SKCanvas canvas)
+        {
+            var lights = new SKColor[FoldSteps + 1];
+            for (var i = 0; i <= FoldSteps; i++)
+            {
+                var x = Shape.Size.X * ((float)i / FoldSteps - 0.5f);
+                var slope = (Shape.Wave.At(x + 1) - Shape.Wave.At(x)) * Shape.Size.X / 1200;
+                lights[i] = (slope > 0 ? Palette.White : Palette.Ink).WithAlpha(Math.Abs(slope) * 0.65f);
+            }
+
+            using var shader = SKShader.CreateLinearGradient(new(0, 0), new(Shape.Size.X, 0), lights, SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = shader };
+            canvas.DrawPath(Shape.Path, paint);
+        }
+    }
+}

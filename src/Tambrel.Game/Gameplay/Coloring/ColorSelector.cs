@@ -1,0 +1,159 @@
+using Tambrel.Common.Events;
+using Tambrel.Data;
+using Tambrel.Engine.Composition;
+using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Tweening;
+using Tambrel.Engine.Widgets;
+using Tambrel.Extension;
+using Tambrel.Gameplay.Events;
+using Tambrel.Utils;
+
+namespace Tambrel.Gameplay.Coloring;
+
+/// <summary>The palette: a level's right colours mixed with decoys. It owns the selected colour, with which a press paints.</summary>
+public sealed partial class ColorSelector : Node
+{
+    private static SelectedColorUpdatedDelegate? _selectedColorUpdatedDelegate;
+
+    private readonly List<ColorChoice> _rightColorChoices = [];
+    private readonly List<ColorChoice> _wrongColorChoices = [];
+    private SignalBus _signalBus = null!;
+    private GameDataExpert _gameDataExpert = null!;
+    private Settings _settings = null!;
+    private ColorChoice.Factory _colorChoiceFactory = null!;
+    private Tween? _colorChoiceDrawAttentionTween;
+    private bool _canStartDrawAttentionTween = true;
+
+    private delegate void SelectedColorUpdatedDelegate();
+
+    /// <summary>The colour of a blank segment, and the selected colour while there is none.</summary>
+    public static Color UnpaintedSegmentColor => Color.Clear;
+
+    public static Color SelectedColor
+    {
+        get;
+        private set
+        {
+            field = value;
+            _selectedColorUpdatedDelegate?.Invoke();
+        }
+    }
+
+    public required ToggleGroup ToggleGroup { get; init; }
+    public required Node ColorChoiceContainerTransform { get; init; }
+
+    public void Construct(
+        SignalBus signalBus, GameDataExpert gameDataExpert, Settings settings, ColorChoice.Factory colorChoiceFactory) =>
+        (_signalBus, _gameDataExpert, _settings, _colorChoiceFactory) = (signalBus, gameDataExpert, settings, colorChoiceFactory);
+
+    public List<ColorChoice> GetColorChoices() => [.. _rightColorChoices, .. _wrongColorChoices];
+
+    protected override void OnCreate()
+    {
+        SelectedColor = UnpaintedSegmentColor;
+        Own(_signalBus.Listen()
+            .To<ColorSelectorUpdateRequestedSignal>(Setup)
+            .To<SelectedColorUpdateRequestedSignal>(UpdateSelectedColor)
+            .To<DartsBoosterRequestedSignal>(UseDartsBooster)
+            .To<UpdateColorSelectorTutorialHighlightRequestedSignal>(UpdateTutorialHighlight)
+            .To<ColorChoiceCanStartDrawAttentionTweenStatusUpdateRequestedSignal>(UpdateCanStartDrawAttentionTweenStatus));
+        _selectedColorUpdatedDelegate += HandleSelectedColorUpdated;
+    }
+
+    protected override void OnDestroy()
+    {
+        _selectedColorUpdatedDelegate -= HandleSelectedColorUpdated;
+        _fadeInTween?.Kill(complete: true);
+        TryKillColorChoiceDrawAttentionTween(complete: true);
+        if (!QuitUtils.IsQuitting)
+            DisposeColorChoices();
+    }
+
+    private void Setup(ColorSelectorUpdateRequestedSignal signal)
+    {
+        DisposeColorChoices();
+        ToggleGroup.AllowSwitchOff = true;
+        ToggleGroup.SetAllTogglesOff();
+        var skin = _gameDataExpert.GetSelectedColorChoiceSkinData();
+        _rightColorChoices.AddRange(signal.RightColors.Distinct().Select(Spawn));
+        _wrongColorChoices.AddRange(signal.WrongColors.Distinct().Select(Spawn));
+
+        var choices = GetColorChoices();
+        choices.Shuffle();
+        foreach (var choice in choices)
+            ColorChoiceContainerTransform.Add(choice);
+        UpdateColorChoiceLayout(choices.Count, shouldShowIntro: true, hasRowCountChanged: false);
+
+        ColorChoice Spawn(Color color) => _colorChoiceFactory.Create(color, ToggleGroup, skin);
+    }
+
+    private void DisposeColorChoices()
+    {
+        foreach (var choices in new[] { _rightColorChoices, _wrongColorChoices, _pendingRemovedColorChoices })
+        {
+            choices.ForEach(choice => choice.Dispose());
+            choices.Clear();
+        }
+    }
+
+    private void UpdateSelectedColor(SelectedColorUpdateRequestedSignal signal)
+    {
+        _fadeInTween?.Kill(complete: true);
+        SelectedColor = signal.SelectedColor;
+    }
+
+    private void HandleSelectedColorUpdated()
+    {
+        var isUnpaintedColor = SelectedColor == UnpaintedSegmentColor;
+        _signalBus.Fire(new SelectedColorUpdatedSignal(isUnpaintedColor));
+        if (isUnpaintedColor)
+            TryStartNewColorChoiceDrawAttentionTween();
+        else
+            TryKillColorChoiceDrawAttentionTween(complete: true);
+    }
+
+    private void UpdateCanStartDrawAttentionTweenStatus(ColorChoiceCanStartDrawAttentionTweenStatusUpdateRequestedSignal signal)
+    {
+        _canStartDrawAttentionTween = signal.CanStartTween;
+        if (signal.CanStartTween)
+            TryStartNewColorChoiceDrawAttentionTween();
+        else
+            TryKillColorChoiceDrawAttentionTween(complete: false);
+    }
+
+    private void TryStartNewColorChoiceDrawAttentionTween()
+    {
+        TryKillColorChoiceDrawAttentionTween(complete: true);
+        if (!_canStartDrawAttentionTween)
+            return;
+
+        _colorChoiceDrawAttentionTween = TweenLoopUtils.GetInfiniteLoopSequence(round =>
+        {
+            var choices = GetColorChoices();
+            choices.Shuffle();
+            foreach (var choice in choices)
+                round.Append(choice.GetDrawAttentionTween());
+            _colorChoiceDrawAttentionTween = round;
+        }, _settings.ColorSelectorSetupTweenSecondDuration * 0.75f);
+    }
+
+    private void TryKillColorChoiceDrawAttentionTween(bool complete)
+    {
+        if (_colorChoiceDrawAttentionTween is { } tween)
+            TweenLoopUtils.KillInfiniteLoops(tween, complete);
+        _colorChoiceDrawAttentionTween = null;
+    }
+
+    private void UpdateTutorialHighlight(UpdateColorSelectorTutorialHighlightRequestedSignal signal)
+    {
+        SortingLayer = _gameDataExpert.GetTutorialHighlightSortingLayerName(signal.ShouldEnableTutorialHighlight);
+        foreach (var choice in GetColorChoices())
+        {
+            if (signal.ShouldEnableTutorialHighlight)
+                choice.StartTutorialHighlight();
+            else
+                choice.StopTutorialHighlight();
+        }
+    }
+}
