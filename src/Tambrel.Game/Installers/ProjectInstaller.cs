@@ -4,6 +4,8 @@ using Tambrel.Common.Analytics;
 using Tambrel.Economy;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
+using Tambrel.Gameplay.Coloring;
+using Tambrel.Gameplay.Flag;
 using Tambrel.Mobile;
 using Tambrel.UI.UIModal;
 using Tambrel.Utils;
@@ -51,7 +53,16 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     {
         var time = _container.Resolve<Stage>().Time;
         _container.Bind(() => new Timer.Factory(new(() => new Timer(time), initialSize: 10)));
+        _container.Bind(() => new ColorChoice.Factory(Pool(_settings.ColorChoiceTemplate, "ColorChoices", upFront: 10)))
+            .VisibleTo(typeof(ColorSelector));
+        _container.Bind(() => new FlagSegment.Factory(Pool(_settings.FlagSegmentTemplate, "FlagSegments", upFront: 6)))
+            .VisibleTo(typeof(Flag));
+        _container.Bind(() => new PaintParticles.Factory(Pool(_settings.PaintParticlesTemplate, "PaintParticles", upFront: 4)))
+            .VisibleTo(typeof(FlagSegment), typeof(ColorChoice));
     }
+
+    private NodePool<T> Pool<T>(Func<T> template, string group, int upFront) where T : Node, IPoolable =>
+        new(template, context.AddGroup(group), upFront);
 
     private void BindModals()
     {
@@ -104,5 +115,11 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
         public Func<BodyAndSpriteModal>? AccountSettingsModalTemplate { get; init; }
 
         public Func<BodyAndSpriteModal>? LegalComplianceModalTemplate { get; init; }
+
+        public required Func<ColorChoice> ColorChoiceTemplate { get; init; }
+
+        public required Func<FlagSegment> FlagSegmentTemplate { get; init; }
+
+        public required Func<PaintParticles> PaintParticlesTemplate { get; init; }
     }
 }

@@ -20,6 +20,9 @@ public static class ProjectSettingsInstaller
             MessageModalTemplate = MessageModalTemplate.Create,
             AccountSettingsModalTemplate = AccountSettingsModalTemplate.Create,
             LegalComplianceModalTemplate = LegalComplianceModalTemplate.Create,
+            ColorChoiceTemplate = ColorChoiceTemplate.Create,
+            FlagSegmentTemplate = FlagTemplate.CreateSegment,
+            PaintParticlesTemplate = PaintParticlesTemplate.Create,
         });
         container.BindInstance(GameDataSettings.Create());
         container.BindInstance(new PreferencesPersistence.Settings());
@@ -29,6 +32,9 @@ public static class ProjectSettingsInstaller
         container.BindInstance(new Modal.Settings());
         container.BindInstance(DialogSettings.LevelCompleted);
         container.BindInstance(DialogSettings.Zoom);
+        container.BindInstance(PaintingSettings.ColorChoice);
+        container.BindInstance(PaintingSettings.ColorSelector);
+        container.BindInstance(PaintingSettings.FlagSegment);
         container.BindInstance(LinkSettings.Links);
     }
 }
