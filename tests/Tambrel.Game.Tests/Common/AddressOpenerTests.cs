@@ -1,0 +1,57 @@
+using Tambrel.Common;
+using Tambrel.Testing;
+
+namespace Tambrel.Game.Tests.Common;
+
+public sealed class AddressOpenerTests : IDisposable
+{
+    private readonly string _content = Directory.CreateTempSubdirectory("morvane content #").FullName;
+    private readonly RecordedLog _log = new();
+    private readonly HeadlessPlatform _platform;
+
+    public AddressOpenerTests()
+    {
+        Engine.Log.LocalSink = _log;
+        _platform = new() { ContentFolder = _content };
+        Directory.CreateDirectory(Path.Combine(_content, "pages"));
+        foreach (var file in new[] { "pages/terms.html", "pages/run.sh", "outside.html" })
+            File.WriteAllText(Path.Combine(_content, file), "");
+    }
+
+    public void Dispose()
+    {
+        _platform.Dispose();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/morvane?id=1")]
+    [InlineData("mailto:feedback@example.com?subject=A%20%26%20B&body=%0A")]
+    public void Web_and_mail_addresses_are_passed_on_as_they_are(string address)
+    {
+        Assert.True(new AddressOpener(_platform).Open(address));
+        Assert.Equal([address], _platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void A_shipped_page_opens_wherever_the_game_is_installed()
+    {
+        Assert.True(new AddressOpener(_platform).Open("pages/terms.html"));
+        Assert.Equal(Path.Combine(_content, "pages", "terms.html"), new Uri(Assert.Single(_platform.OpenedUrls)).LocalPath);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("/bin/sh")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("--help")]
+    [InlineData("pages/../outside.html")]
+    [InlineData("pages/run.sh")]
+    [InlineData("pages/missing.html")]
+    public void Anything_else_is_refused_and_logged(string address)
+    {
+        Assert.False(new AddressOpener(_platform).Open(address));
+        Assert.Empty(_platform.OpenedUrls);
+        Assert.Single(_log.TakeProblems());
+    }
+}
