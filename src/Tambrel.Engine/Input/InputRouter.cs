@@ -24,6 +24,9 @@ public sealed class InputRouter
     /// <summary>True for the one frame after the back key went down.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>While set, it gets the back key and nothing else does: for an overlay that covers the whole game.</summary>
+    public Action? BackKeyCapture { get; set; }
+
     public bool IsOverPressable => _hovered is { IsPressable: true };
 
     /// <summary>The front-most graphic that stops the pointer at a point of the world.</summary>
@@ -73,7 +76,13 @@ public sealed class InputRouter
 
     public void Scroll(float notchesUp) => Under<IDragHandler>()?.OnWheel(notchesUp);
 
-    public void PressBack() => BackPressed = true;
+    public void PressBack()
+    {
+        if (BackKeyCapture is { } capture)
+            Guard.Run(capture);
+        else
+            BackPressed = true;
+    }
 
     internal void EndFrame()
     {

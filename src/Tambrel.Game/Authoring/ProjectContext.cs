@@ -1,5 +1,6 @@
 using Tambrel.Audio;
 using Tambrel.Authoring.Templates;
+using Tambrel.Authoring.Templates.Adverts;
 using Tambrel.Common;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
@@ -14,11 +15,14 @@ public sealed class ProjectContext : Node
     public ProjectContext()
     {
         var blocker = new Image { Color = Color.Clear, BlocksPointer = true, SortingLayer = SortingLayers.MouseBlocker };
+        var banner = AdvertBannerTemplate.Create();
         Children =
         [
             AsyncProcessor,
             SoundManager,
             BelowScreenLayoutModalContainer,
+            ScreenLayoutTemplate.Create(banner),
+            AdvertsTemplate.Create(banner),
             ModalManager,
             ShareConfirmationTemplate.Create(),
             new MouseBlocker { MouseBlockerImage = blocker, Children = [blocker] },

@@ -23,6 +23,7 @@ public static class ProjectSettingsInstaller
             ColorChoiceTemplate = ColorChoiceTemplate.Create,
             FlagSegmentTemplate = FlagTemplate.CreateSegment,
             PaintParticlesTemplate = PaintParticlesTemplate.Create,
+            RewardModalTemplate = RewardModalTemplate.Create,
         });
         container.BindInstance(GameDataSettings.Create());
         container.BindInstance(new PreferencesPersistence.Settings());
@@ -35,6 +36,8 @@ public static class ProjectSettingsInstaller
         container.BindInstance(PaintingSettings.ColorChoice);
         container.BindInstance(PaintingSettings.ColorSelector);
         container.BindInstance(PaintingSettings.FlagSegment);
+        container.BindInstance(RewardLooks.Groups);
+        container.BindInstance(RewardLooks.Tile);
         container.BindInstance(LinkSettings.Links);
     }
 }

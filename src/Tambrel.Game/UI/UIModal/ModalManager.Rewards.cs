@@ -11,6 +11,7 @@ public sealed partial class ModalManager
         var modal = Show(
             ModalTypes.Reward, $"{namePrefix}_reward", byBack: true, byBackground: true, collectCallback,
             buttons: [Closing()], texts: textData);
+        modal.Find<RewardDisplayManager>()!.Setup(rewards, rewardId, isPurchaseReward, x2RequestCallback, x2ClaimedExtraCallback);
         return modal;
     }
 

@@ -1,0 +1,21 @@
+using Tambrel.Engine.Scenes;
+using Tambrel.Mobile;
+
+namespace Tambrel.Authoring.Templates.Adverts;
+
+/// <summary>The advert managers, and the presenter that draws what they ask the service for.</summary>
+public static class AdvertsTemplate
+{
+    public static Node Create(AdvertBanner banner) => new()
+    {
+        Name = "Adverts",
+        Children =
+        [
+            new AdvertPresenter { Banner = banner, CardTemplate = AdvertCardTemplate.Create },
+            new MobileAdsManager { AppKey = "000000000", Metadata = [("is_child_directed", "false")] },
+            new BannerAdsManager(),
+            new InterstitialAdsManager(),
+            new RewardedAdsManager(),
+        ],
+    };
+}

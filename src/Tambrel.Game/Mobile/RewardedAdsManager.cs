@@ -1,0 +1,110 @@
+using Tambrel.Audio;
+using Tambrel.Common.Events;
+using Tambrel.Engine.Composition;
+using Tambrel.Engine.Scenes;
+using Tambrel.Services.Adverts;
+using Tambrel.UI.UIModal;
+
+namespace Tambrel.Mobile;
+
+/// <summary>Shows the adverts that double a reward: one attempt at a time, behind the loading dialog.</summary>
+public sealed partial class RewardedAdsManager : Node
+{
+    public const int AlreadyShowingRewardedAdErrorCode = 1022;
+    public const string X2ClassicChapterPartPlacementName = "X2_Classic_Chapter_Part";
+    public const string X2ClassicChapterPartRewardName = "X2 classic chapter part";
+    public const string X2ClassicChapterPlacementName = "X2_Classic_Chapter";
+    public const string X2ClassicChapterRewardName = "X2 classic chapter";
+    public const float MinSecondsForRewardedAdShowFailed = 2;
+
+    private readonly Dictionary<string, Action<int>> _rewardCallbacks = [];
+    private readonly HashSet<int> _successfulRewardedAdIDs = [];
+    private SignalBus _signalBus = null!;
+    private ModalManager _modalManager = null!;
+    private SoundManager _soundManager = null!;
+    private IAdvertService _adverts = null!;
+    private Modal? _loadingModal;
+    private int _latestRewardedAdID;
+    private Routine? _delayedCheckRewardedAdRoutine;
+    private bool _isSDKInitialized;
+    private bool _isWaitingForRewardedAd;
+    private string _latestRewardedAdPlacementName = "";
+
+    public void Construct(SignalBus signalBus, ModalManager modalManager, SoundManager soundManager, IAdvertService adverts)
+    {
+        (_signalBus, _modalManager, _soundManager, _adverts) = (signalBus, modalManager, soundManager, adverts);
+        _rewardCallbacks[X2ClassicChapterPartRewardName] = _rewardCallbacks[X2ClassicChapterRewardName] =
+            _ => signalBus.Fire<DuplicateFreeRewardsRequestedSignal>();
+    }
+
+    public void TryLoadRewardedAd()
+    {
+        if (_isSDKInitialized && !_adverts.Rewarded.IsReady)
+            _adverts.Rewarded.Load();
+    }
+
+    public void ShowX2ClassicChapterPartRewardedAd() => ShowRewardedAd(X2ClassicChapterPartPlacementName);
+
+    public void ShowX2ClassicChapterRewardedAd() => ShowRewardedAd(X2ClassicChapterPlacementName);
+
+    public void ShowRewardedAd(string placementName)
+    {
+        if (_loadingModal != null)
+            return;
+
+        if (!_isSDKInitialized)
+        {
+            _signalBus.Fire<RewardedAdShowFailedSignal>();
+            return;
+        }
+
+        _signalBus.Fire<EnableMouseBlockerRequestedSignal>();
+        _loadingModal = _modalManager.ShowLoadingModal();
+        _latestRewardedAdID++;
+        if (_adverts.Rewarded.IsReady)
+        {
+            ShowRewardedVideo(placementName);
+            return;
+        }
+
+        (_isWaitingForRewardedAd, _latestRewardedAdPlacementName) = (true, placementName);
+        _adverts.Rewarded.Load();
+    }
+
+    protected override void OnCreate()
+    {
+        Own(_signalBus.Listen()
+            .To<RequestLoadRewardedAdSignal>(TryLoadRewardedAd)
+            .To<RequestShowX2ClassicChapterPartRewardedAdSignal>(ShowX2ClassicChapterPartRewardedAd)
+            .To<RequestShowX2ClassicChapterRewardedAdSignal>(ShowX2ClassicChapterRewardedAd));
+        _adverts.Initialized += SdkInitializationCompletedEvent;
+        _adverts.Rewarded.Closed += RewardedVideoOnAdClosedEvent;
+        _adverts.Rewarded.Ready += RewardedVideoOnAdReadyEvent;
+        _adverts.Rewarded.LoadFailed += RewardedVideoOnAdLoadFailedEvent;
+        _adverts.Rewarded.ShowFailed += RewardedVideoOnAdShowFailedEvent;
+        _adverts.Rewarded.Rewarded += RewardedVideoOnAdRewardedEvent;
+    }
+
+    protected override void OnDestroy()
+    {
+        _adverts.Initialized -= SdkInitializationCompletedEvent;
+        _adverts.Rewarded.Closed -= RewardedVideoOnAdClosedEvent;
+        _adverts.Rewarded.Ready -= RewardedVideoOnAdReadyEvent;
+        _adverts.Rewarded.LoadFailed -= RewardedVideoOnAdLoadFailedEvent;
+        _adverts.Rewarded.ShowFailed -= RewardedVideoOnAdShowFailedEvent;
+        _adverts.Rewarded.Rewarded -= RewardedVideoOnAdRewardedEvent;
+    }
+
+    private void ShowRewardedVideo(string placementName)
+    {
+        _signalBus.Fire<RewardedAdOpenedSignal>();
+        _adverts.Rewarded.Show(placementName);
+    }
+
+    private void TryCloseLoadingModal()
+    {
+        _signalBus.Fire<DisableMouseBlockerRequestedSignal>();
+        _loadingModal?.Close();
+        _loadingModal = null;
+    }
+}
