@@ -28,6 +28,9 @@ public class Toggle : Pressable
 
     public void SetIsOnWithoutNotify(bool isOn) => Set(isOn, notify: false);
 
+    /// <summary>Tells the listeners the present state, as if it had just changed.</summary>
+    public void RaiseValueChanged() => ValueChanged?.Invoke(_isOn);
+
     /// <summary>Changes the state whatever the group allows.</summary>
     internal void Force(bool isOn, bool notify)
     {

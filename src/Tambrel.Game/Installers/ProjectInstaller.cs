@@ -8,6 +8,7 @@ using Tambrel.Gameplay.Coloring;
 using Tambrel.Gameplay.Flag;
 using Tambrel.Mobile;
 using Tambrel.UI.UIModal;
+using Tambrel.UI.UIModal.Shop;
 using Tambrel.Utils;
 
 namespace Tambrel.Installers;
@@ -53,8 +54,10 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     {
         var time = _container.Resolve<Stage>().Time;
         _container.Bind(() => new Timer.Factory(new(() => new Timer(time), initialSize: 10)));
+        _container.Bind(() => new SkinShopItem.Factory(Pool(_settings.SkinShopItemTemplate, "SkinShopItems", upFront: 0)))
+            .VisibleTo(typeof(SkinShop));
         _container.Bind(() => new ColorChoice.Factory(Pool(_settings.ColorChoiceTemplate, "ColorChoices", upFront: 10)))
-            .VisibleTo(typeof(ColorSelector));
+            .VisibleTo(typeof(ColorSelector), typeof(SkinShop), typeof(RewardDisplay));
         _container.Bind(() => new FlagSegment.Factory(Pool(_settings.FlagSegmentTemplate, "FlagSegments", upFront: 6)))
             .VisibleTo(typeof(Flag));
         _container.Bind(() => new PaintParticles.Factory(Pool(_settings.PaintParticlesTemplate, "PaintParticles", upFront: 4)))
@@ -104,11 +107,11 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
 
         public Func<BodyAndSpriteModal>? EmailFeedbackRequestModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? ShopModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> ShopModalTemplate { get; init; }
 
         public Func<BodyAndSpriteModal>? RewardModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? BoosterShopModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> BoosterShopModalTemplate { get; init; }
 
         public Func<BodyAndSpriteModal>? BoosterUnlockModalTemplate { get; init; }
 
@@ -121,5 +124,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
         public required Func<FlagSegment> FlagSegmentTemplate { get; init; }
 
         public required Func<PaintParticles> PaintParticlesTemplate { get; init; }
+
+        public required Func<SkinShopItem> SkinShopItemTemplate { get; init; }
     }
 }

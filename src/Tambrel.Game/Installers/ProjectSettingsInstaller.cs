@@ -1,6 +1,7 @@
 using Tambrel.Authoring;
 using Tambrel.Authoring.Settings;
 using Tambrel.Authoring.Templates;
+using Tambrel.Authoring.Templates.Shop;
 using Tambrel.Data;
 using Tambrel.Engine.Composition;
 using Tambrel.UI.UIModal;
@@ -24,6 +25,9 @@ public static class ProjectSettingsInstaller
             FlagSegmentTemplate = FlagTemplate.CreateSegment,
             PaintParticlesTemplate = PaintParticlesTemplate.Create,
             RewardModalTemplate = RewardModalTemplate.Create,
+            ShopModalTemplate = ShopModalTemplate.Create,
+            BoosterShopModalTemplate = BoosterShopModalTemplate.Create,
+            SkinShopItemTemplate = SkinTabTemplate.CreateTile,
         });
         container.BindInstance(GameDataSettings.Create());
         container.BindInstance(new PreferencesPersistence.Settings());
@@ -38,6 +42,7 @@ public static class ProjectSettingsInstaller
         container.BindInstance(PaintingSettings.FlagSegment);
         container.BindInstance(RewardLooks.Groups);
         container.BindInstance(RewardLooks.Tile);
+        container.BindInstance(BoosterTabTemplate.Settings);
         container.BindInstance(LinkSettings.Links);
     }
 }

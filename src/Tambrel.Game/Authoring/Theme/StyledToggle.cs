@@ -1,3 +1,4 @@
+using Tambrel.Audio;
 using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Authoring.Theme;
@@ -9,7 +10,17 @@ public class StyledToggle : Toggle
 
     public ButtonStyle OffStyle { get; init; } = ButtonStyle.Disabled;
 
+    /// <summary>Plays when a press turns it on, and not when the game does.</summary>
+    public Sound? Sound { get; init; }
+
     protected override void OnCreate() => UpdateLook();
+
+    protected override void OnClick()
+    {
+        if (!IsOn)
+            Sound?.Play();
+        base.OnClick();
+    }
 
     protected override void UpdateLook()
     {

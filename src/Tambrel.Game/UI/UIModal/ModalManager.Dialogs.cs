@@ -1,5 +1,6 @@
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;
+using Tambrel.UI.UIModal.Shop;
 
 namespace Tambrel.UI.UIModal;
 
@@ -42,6 +43,7 @@ public sealed partial class ModalManager
         var modal = Show(
             ModalTypes.BoosterShop, "booster_shop", byBack: true, byBackground: false,
             buttons: [Closing()], texts: GetTextDataCollection(nameKey, descriptionKey));
+        modal.Find<BoosterShopManager>()!.Setup(boosterType);
         return modal;
     }
 

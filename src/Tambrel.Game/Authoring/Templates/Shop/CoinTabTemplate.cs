@@ -1,0 +1,96 @@
+using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Layouts;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
+using Tambrel.UI.UIModal;
+using Tambrel.UI.UIModal.Shop;
+
+namespace Tambrel.Authoring.Templates.Shop;
+
+/// <summary>The shop's currency tab: four coin packs, two by two.</summary>
+public static class CoinTabTemplate
+{
+    private const float Margin = 36;
+
+    public static CurrencyShopManager Create()
+    {
+        CoinShopItem[] tiles = [.. Enumerable.Range(0, Icons.CoinPiles.Count).Select(Tile)];
+        var grid = new GridLayout
+        {
+            Columns = 2,
+            CellSize = new(480, 620),
+            Spacing = new(Margin),
+            Padding = Insets.All(Margin),
+            Alignment = Anchor.Top,
+        };
+        var view = ShopModalTemplate.Shelves(grid, tiles);
+
+        // The coins are the first section, so scrolling to them is scrolling to the very top.
+        var marker = tiles[0].Add(new Node { Frame = Frame.Top(0, inset: CurrencyShopManager.ScrollTargetMargin - Margin) });
+        return new()
+        {
+            CoinShopItems = tiles,
+            ShopItemScrollView = view,
+            ShopItemGridLayout = grid,
+            CoinShopItemScrollTargetRect = marker,
+            Children = [view],
+        };
+    }
+
+    private static CoinShopItem Tile(int number)
+    {
+        var title = new Subheading { Name = "Title", Frame = Frame.Top(84, inset: 24, sides: 28) };
+        var preview = Preview();
+        var buy = new TextButton
+        {
+            Name = $"BuyCoins{number}",
+            Style = ButtonStyle.Green,
+            Icon = Icons.Gem,
+            Frame = Frame.Bottom(120, inset: 44, sides: 56),
+        };
+        var tile = new CoinShopItem
+        {
+            RewardDisplay = preview,
+            PriceCurrencyCountText = buy.Caption,
+            ShopItemNameLocStringEvent = title.StringEvent,
+            Children =
+            [
+                new Image { Sprite = Panels.WhiteCard },
+                title,
+                preview,
+                buy,
+                new ShopItemRewardDisplayUpdater { RewardDisplays = [preview] },
+            ],
+        };
+        buy.Action = tile.TryPurchase;
+        return tile;
+    }
+
+    private static RewardDisplay Preview()
+    {
+        var rays = new Image { Sprite = Icons.Sunburst };
+        var picture = new Image { Name = "Picture" };
+        var amount = new Heading { Name = "Amount", Wrap = false, Frame = Frame.Bottom(100) };
+        var whole = new Image();
+        var coins = new Node
+        {
+            Children =
+            [
+                new Image { Sprite = ShopArt.Halo, Color = Palette.SunLight, Frame = Frame.At(Anchor.Top, 290, 290) },
+                new Node { Frame = Frame.At(Anchor.Top, 260, 310, y: 50), Children = [picture] },
+                amount,
+            ],
+        };
+        return new()
+        {
+            BackgroundVFX = rays,
+            CurrencyImage = picture,
+            CurrencyCountText = amount,
+            FullDisplayRewardImage = whole,
+            CurrencyAndCountContainer = coins,
+            Frame = Frame.Top(344, inset: 108, sides: 28),
+            Children = [rays, coins, whole],
+        };
+    }
+}
