@@ -57,20 +57,12 @@ public static class SkinTabTemplate
         var state = new Heading { Name = "State", FontSize = TextSizes.Body, Wrap = false, Frame = ButtonStyle.Face };
         var equip = new StyledToggle
         {
-            Name = "EquipToggle",
             OffStyle = ButtonStyle.Blue,
             Sound = Sounds.SkinSelect,
             Frame = ButtonFrame,
             Children = [state],
         };
-        var buy = new TextButton
-        {
-            Name = "BuySkin",
-            Style = ButtonStyle.Green,
-            Icon = Icons.Gem,
-            FontSize = 52,
-            Frame = ButtonFrame,
-        };
+        var buy = new TextButton { Style = ButtonStyle.Green, Icon = Icons.Gem, FontSize = 52, Frame = ButtonFrame };
         var tile = new SkinShopItem
         {
             SkinPreviewImage = preview,
@@ -79,7 +71,11 @@ public static class SkinTabTemplate
             SelectionLocalizedStringEvent = state.StringEvent,
             PriceDisplay = buy.Add(new PriceDisplay { PriceText = buy.Caption, CurrencyImageContainer = buy.IconImage }),
             BuyButton = buy,
-            ShowRarity = type => (rarity.Label.Key, rarity.Sprite) = Rarities[type],
+            Decorate = skin =>
+            {
+                (rarity.Label.Key, rarity.Sprite) = Rarities[skin.Rarity];
+                (buy.Name, equip.Name) = ($"BuySkin{skin.SkinId}", $"EquipSkin{skin.SkinId}");
+            },
             Children = [card, preview, tick, name, equip, buy, rarity],
         };
         buy.Action = tile.HandleBuyButtonClick;

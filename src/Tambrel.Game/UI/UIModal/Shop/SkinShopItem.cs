@@ -37,8 +37,8 @@ public sealed class SkinShopItem : Node, IPoolable, IDisposable
 
     public required Button BuyButton { get; init; }
 
-    /// <summary>Dresses the tile for its skin's rarity.</summary>
-    public required Action<ColorChoiceSkinData.RarityTypes> ShowRarity { get; init; }
+    /// <summary>Lets the template show more of a skin, such as its rarity.</summary>
+    public required Action<ColorChoiceSkinData> Decorate { get; init; }
 
     public int SkinId => _colorChoiceSkinData.SkinId;
 
@@ -56,7 +56,7 @@ public sealed class SkinShopItem : Node, IPoolable, IDisposable
         SelectionLocalizedStringEvent.Key = EquipSkinLocKey;
         (SelectionToggle.Group, SelectionToggle.Active) = (toggleGroup, false);
         (SkinPreviewImage.Sprite, SkinPreviewImage.Active) = (skin.ShopItemColoredSprite, true);
-        ShowRarity(skin.Rarity);
+        Decorate(skin);
         _signalBus.Fire(Listing.Viewed());
     }
 

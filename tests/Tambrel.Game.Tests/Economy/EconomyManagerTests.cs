@@ -1,0 +1,144 @@
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
+using Tambrel.Economy;
+using Tambrel.Services.Local;
+using Tambrel.Testing;
+using static Tambrel.Data.Structures.CurrencyTypes;
+
+namespace Tambrel.Game.Tests.Economy;
+
+public sealed class EconomyManagerTests
+{
+    [Theory]
+    [InlineData(ServiceCall.SignIn)]
+    [InlineData(ServiceCall.SyncConfiguration)]
+    [InlineData(ServiceCall.LoadItems)]
+    [InlineData(ServiceCall.GetInventory)]
+    [InlineData(ServiceCall.GetBalances)]
+    [InlineData(ServiceCall.SetBalance)]
+    [InlineData(ServiceCall.SaveItems)]
+    public void What_was_earned_and_used_offline_reaches_the_service_whichever_step_of_the_next_load_fails(ServiceCall failing)
+    {
+        using var platform = new HeadlessPlatform();
+        using (var offline = GameDriver.Launch(platform: platform))
+        {
+            offline.Network.IsOffline = true;
+            Earn(offline, Coins, 120);
+            offline.Data.DecreaseAndSaveDartsBoosterCount();
+            offline.Wait(6);
+        }
+
+        using var game = new GameDriver(platform);
+        var loads = game.Record<EconomyLoadedSignal>();
+        game.Network.Fail(failing);
+        game.ReachMainMenu();
+        game.Wait(4);
+        Assert.Empty(loads);
+
+        Earn(game, Gems, 2);
+        game.WaitForEconomy();
+        Assert.Single(loads);
+        AssertInStep(game, new(130, 12, Darts: 2));
+        Assert.Equal(failing == ServiceCall.SaveItems, game.Log.TakeProblems().Length > 0);
+    }
+
+    [Theory]
+    [InlineData(99, 5)]
+    [InlineData(0.5f, 2)]
+    [InlineData(3.5f, 4)]
+    public void An_open_shop_cuts_the_retry_wait_short(float shopOpensAt, float retryAt)
+    {
+        using var game = GameDriver.Launch();
+        var calls = 0;
+        game.Network.Called += call => calls += call == ServiceCall.IncrementBalance ? 1 : 0;
+        game.Network.Fail(ServiceCall.IncrementBalance);
+        Earn(game, Coins, 1);
+        Engine.Tweening.Tween.DelayedCall(shopOpensAt, game.Bus.Fire<ActiveEconomyRequestDetectedSignal>);
+
+        game.Wait(retryAt - 0.3f);
+        Assert.Equal(1, calls);
+        game.Wait(0.6f);
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void Every_gain_is_sent_once_past_failures_lost_answers_and_gains_that_have_no_remote_balance()
+    {
+        using var game = GameDriver.Launch();
+        game.Network.LoseAnswer(ServiceCall.IncrementBalance);
+        game.Network.Fail(ServiceCall.IncrementBalance, nth: 3);
+        Earn(game, AdRemover, 1);
+        Earn(game, Coins, 120);
+        Earn(game, Gems, 2);
+        Earn(game, Coins, 120);
+
+        game.Wait(12);
+        AssertInStep(game, new(250, 12));
+    }
+
+    [Fact]
+    public void A_gain_that_is_waiting_to_be_sent_is_not_added_again_after_a_sync_has_carried_it()
+    {
+        using var game = GameDriver.Launch();
+        game.Network.Fail(ServiceCall.IncrementBalance);
+        Earn(game, Coins, 120);
+        game.Wait(1);
+
+        game.Resolve<EconomyManager>().TrySyncPlayerBalancesAsync();
+        game.Wait(12);
+        AssertInStep(game, new(130, 10));
+    }
+
+    [Fact]
+    public void A_retried_push_does_not_undo_a_purchase_made_meanwhile()
+    {
+        using var game = GameDriver.Launch(new(CompletedLevels: 10) { Coins = 100 });
+        game.Data.DecreaseAndSaveDartsBoosterCount();
+        game.OpenShop();
+        game.PressEach("BoosterTab", "BuyDartsBoosters");
+        game.Network.Fail(ServiceCall.SetBalance);
+        game.Resolve<EconomyManager>().TrySyncPlayerBalancesAsync();
+        game.Step(10);
+
+        game.Press("BuyPack0");
+        game.WaitForEconomy();
+        AssertInStep(game, new(10, 10, Darts: 5));
+    }
+
+    [Fact]
+    public void A_sync_learns_of_the_skins_that_the_account_owns()
+    {
+        using var game = GameDriver.Launch(new() { Gems = 100 });
+        var economy = game.Resolve<EconomyManager>();
+        Assert.Equal([0], economy.GetPurchasedColorChoiceSkinIds());
+
+        game.Finish(game.Services.Economy.MakePurchaseAsync("BUY_COLOR_CHOICE_SKIN_3"));
+        economy.TrySyncPlayerBalancesAsync();
+        game.WaitForEconomy();
+        Assert.Equal([0, 3], economy.GetPurchasedColorChoiceSkinIds());
+    }
+
+    [Fact]
+    public void The_unsent_gains_of_a_lost_session_are_not_given_to_the_next_player()
+    {
+        using var game = GameDriver.Launch();
+        var loads = game.Record<EconomyLoadedSignal>();
+        game.Network.Fail(ServiceCall.IncrementBalance);
+        Earn(game, Coins, 120);
+        game.Step(2);
+
+        game.Data.EraseDataAndLogOut();
+        game.Wait(12);
+        Assert.Equal(new(10, 10), game.FetchRemoteBalances());
+        Assert.Empty(loads);
+    }
+
+    private static void Earn(GameDriver game, CurrencyTypes type, long count)
+    {
+        game.Data.IncreaseCurrencyCountFromFreeReward(new(type, count));
+        game.Data.SaveLocalUserData();
+    }
+
+    private static void AssertInStep(GameDriver game, Balances expected) =>
+        Assert.Equal((expected, expected), (game.SavedBalances, game.FetchRemoteBalances()));
+}

@@ -1,0 +1,178 @@
+using Tambrel.Common;
+using Tambrel.Common.Events;
+using Tambrel.Economy;
+using Tambrel.Engine.Widgets;
+using Tambrel.Services;
+using Tambrel.Services.Local;
+using Tambrel.Testing;
+using Tambrel.UI.ScreenLayout;
+
+namespace Tambrel.Game.Tests.Economy;
+
+public sealed class PurchaseTests
+{
+    private static readonly SavedProgress Shopper = new(CompletedLevels: 10) { Coins = 400, Gems = 30 };
+    private static readonly Balances Untouched = new(400, 30);
+    private static readonly Balances WithFirstCoinPack = new(500, 28);
+
+    public static TheoryData<string[], string, Balances, int> Purchases => new()
+    {
+        { ["BuyCoins1"], "buy_coins_1", new(700, 25), 0 },
+        { ["BoosterTab", "BuyDartsBoosters", "BuyPack1"], "darts_booster_1", new(160, 30, Darts: 13), 0 },
+        { ["BoosterTab", "BuyCorrectPaintBoosters", "BuyPack0"], "correct_paint_booster_0", new(280, 30, Paints: 6), 0 },
+        { ["SkinTab", "BuySkin2"], "buy_color_choice_skin_2", new(400, 10), 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void After_a_purchase_and_after_a_restart_the_save_the_service_and_the_counters_agree(
+        string[] presses, string rewardId, Balances expected, int skinId)
+    {
+        using var platform = new HeadlessPlatform();
+        using (var game = InShop(Shopper, platform))
+        {
+            game.PressEach(presses);
+            Assert.Equal($"{rewardId}_purchase_reward", game.ShownDialogs()[^1]);
+            game.Press("CollectButton");
+            AssertAgreement(game);
+        }
+
+        using var restarted = InShop(progress: null, platform);
+        AssertAgreement(restarted);
+
+        void AssertAgreement(GameDriver game)
+        {
+            game.Wait(5);
+            AssertInStep(game, expected);
+            Assert.Equal(
+                [$"{expected.Coins}", $"{expected.Gems}"], game.All<ShopCurrencyDisplay>().Select(one => one.CurrencyCountText.Text));
+            Assert.Equal((1, skinId), (game.Data.GetVirtualPurchaseCount(), game.Data.GetSelectedColorChoiceSkinId()));
+            Assert.Contains(skinId, game.Resolve<EconomyManager>().GetPurchasedColorChoiceSkinIds()!);
+        }
+    }
+
+    [Theory]
+    [InlineData("not_enough_gems", "BuyCoins3")]
+    [InlineData("not_enough_gems", "SkinTab", "BuySkin1")]
+    [InlineData("not_enough_coins", "BoosterTab", "BuyDartsBoosters", "BuyPack0")]
+    public void Too_little_money_sends_nothing_and_leads_to_the_coin_packs(string dialog, params string[] presses)
+    {
+        using var game = InShop(Shopper with { Coins = 89, Gems = 13 });
+        List<ServiceCall> calls = [];
+        game.Network.Called += calls.Add;
+
+        game.PressEach(presses);
+        Assert.Equal(["shop", dialog], game.ShownDialogs());
+        Assert.DoesNotContain(ServiceCall.Purchase, calls);
+        AssertInStep(game, new(89, 13));
+
+        game.PressEach("FirstButton");
+        Assert.True(game.CanPress(game.Find<Button>("BuyCoins0")));
+    }
+
+    [Theory]
+    [InlineData(ServiceCall.LoadItems, FailureReason.Network, "no_internet")]
+    [InlineData(ServiceCall.Purchase, FailureReason.Network, "no_internet")]
+    [InlineData(ServiceCall.Purchase, FailureReason.RequestTimeout, "no_internet")]
+    [InlineData(ServiceCall.Purchase, FailureReason.GatewayTimeout, "no_internet")]
+    [InlineData(ServiceCall.Purchase, FailureReason.NotEnoughCurrency, "not_enough_gems")]
+    public void A_failed_purchase_costs_nothing_and_can_be_tried_again(ServiceCall failing, FailureReason reason, string dialog)
+    {
+        using var game = InShop(Shopper);
+        game.Network.Fail(failing, reason: reason);
+
+        game.PressEach("BuyCoins0");
+        Assert.Equal(["shop", dialog], game.ShownDialogs());
+        AssertInStep(game, Untouched);
+
+        game.PressEach("FirstButton", "BuyCoins0");
+        AssertInStep(game, WithFirstCoinPack);
+    }
+
+    [Fact]
+    public void A_purchase_whose_answer_was_lost_is_paid_for_once_when_tried_again()
+    {
+        using var game = InShop(Shopper);
+        game.Network.LoseAnswer(ServiceCall.Purchase);
+
+        game.PressEach("BuyCoins0", "FirstButton", "BuyCoins0");
+        AssertInStep(game, WithFirstCoinPack);
+    }
+
+    [Fact]
+    public void Going_offline_once_the_service_has_sold_does_not_fail_the_purchase()
+    {
+        using var game = InShop(Shopper);
+        game.Bus.Subscribe<SpendVirtualCurrencySignal>(() => game.Network.IsOffline = true);
+
+        game.PressEach("BuyCoins0");
+        Assert.Equal(["shop", "buy_coins_0_purchase_reward"], game.ShownDialogs());
+        game.Network.IsOffline = false;
+        AssertInStep(game, WithFirstCoinPack);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Quitting_in_the_middle_of_a_purchase_leaves_it_whole_or_undone(int frames)
+    {
+        using var platform = new HeadlessPlatform();
+        using (var game = InShop(Shopper, platform))
+        {
+            game.Press("BuyCoins0");
+            game.Step(frames);
+        }
+
+        using var restarted = GameDriver.Launch(platform: platform);
+        AssertInStep(restarted, restarted.Data.GetVirtualPurchaseCount() == 1 ? WithFirstCoinPack : Untouched);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_session_lost_during_a_purchase_leaves_the_next_player_untouched_and_free_to_go_on(int frames)
+    {
+        using var game = InShop(Shopper);
+        game.Press("BuyCoins0");
+        game.Step(frames);
+        game.Data.EraseDataAndLogOut();
+        game.Wait(0.2f);
+        Assert.Equal(["invalid_session"], game.ShownDialogs());
+
+        game.PressEach("FirstButton");
+        game.ReachMainMenu();
+        game.Wait(2);
+        AssertInStep(game, new(10, 10));
+        Assert.True(game.CanPress(game.Find<Button>("PlayButton")));
+    }
+
+    [Fact]
+    public void Nothing_is_sold_once_another_device_owns_the_account()
+    {
+        using var game = InShop(Shopper);
+        game.Finish(game.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = """{"sessionId":"other"}""" }));
+        List<ServiceCall> calls = [];
+        game.Network.Called += calls.Add;
+
+        game.PressEach("BuyCoins0");
+        Assert.Contains("invalid_session", game.ShownDialogs());
+        Assert.DoesNotContain(ServiceCall.Purchase, calls);
+    }
+
+    private static GameDriver InShop(SavedProgress? progress, HeadlessPlatform? platform = null)
+    {
+        var game = GameDriver.Launch(progress, platform);
+        game.Press("PlayButton");
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        game.PressEach("ShopButton");
+        return game;
+    }
+
+    private static void AssertInStep(GameDriver game, Balances expected) =>
+        Assert.Equal((expected, expected), (game.SavedBalances, game.FetchRemoteBalances()));
+}

@@ -1,0 +1,127 @@
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
+using Tambrel.Engine.Widgets;
+using Tambrel.Services.Local;
+using Tambrel.Testing;
+using Tambrel.UI.UIModal;
+using Tambrel.UI.UIModal.Shop;
+
+namespace Tambrel.Game.Tests.UI.UIModal.Shop;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void Both_shops_show_a_notice_until_the_economy_loads_and_then_open_by_themselves()
+    {
+        using var game = new GameDriver();
+        game.Network.Fail(ServiceCall.SyncConfiguration);
+        game.ReachMainMenu();
+        game.Bus.Fire(new ShowShopModalRequestedSignal());
+        game.Resolve<ModalManager>().ShowDartsBoosterShopModal();
+        game.Wait(1);
+        Assert.Equal((2, 0, 0), Shown());
+
+        game.WaitForEconomy();
+        Assert.Equal((0, 4, 3), Shown());
+
+        (int Notices, int CoinPacks, int BoosterPacks) Shown() => (
+            game.All<Label>().Count(label => label.Name == "OfflineMessage"),
+            game.All<CoinShopItem>().Count(),
+            game.All<BuyBoosterButton>().Count());
+    }
+
+    [Fact]
+    public void The_shop_opens_at_the_coin_packs_and_returns_to_them_when_asked_for_again()
+    {
+        using var game = GameDriver.Launch(new());
+        game.OpenShop();
+        Assert.Equal(
+            [("Handful", "100", "2"), ("Pouch", "300", "5"), ("Chest", "700", "10"), ("Treasury", "1 500", "20")],
+            game.All<CoinShopItem>().Select(tile =>
+                (tile.Find<Label>()!.Text, tile.RewardDisplay.CurrencyCountText.Text, tile.PriceCurrencyCountText.Text)));
+        var top = game.Find<ScrollView>().Content.WorldPosition;
+
+        game.PressEach("SkinTab");
+        game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Coins));
+        Assert.Equal((4, 0), (game.All<CoinShopItem>().Count(), game.All<SkinShopItem>().Count()));
+        Assert.Equal(top, game.Find<ScrollView>().Content.WorldPosition);
+
+        game.PressEach("SkinTab");
+        game.PressBack();
+        game.Wait(1);
+        game.OpenShop();
+        Assert.Equal((4, 0), (game.All<CoinShopItem>().Count(), game.All<SkinShopItem>().Count()));
+    }
+
+    [Fact]
+    public void A_locked_booster_hides_its_count_and_its_packs_and_an_unlocked_one_counts_what_is_bought()
+    {
+        using var game = GameDriver.Launch(new(CompletedLevels: 4) { Coins = 90 });
+        game.OpenShop();
+        game.PressEach("BoosterTab", "BuyCorrectPaintBoosters");
+        var tiles = game.All<BoosterShopItem>().ToArray();
+        Assert.Equal(["shop"], game.ShownDialogs());
+        Assert.Equal([("3", false), ("0", true)], tiles.Select(tile => (tile.CurrencyAmountText.Text, tile.PadlockImage.IsShown)));
+        Assert.Equal("Finish 8 levels to unlock", tiles[1].CompleteLevelsToUnlockLocalizedText.Text);
+
+        game.PressEach("BuyDartsBoosters");
+        Assert.Equal(
+            [("x3", "90", null), ("x10", "240", "-20%"), ("x25", "525", "-30%")],
+            game.All<BuyBoosterButton>().Select(pack => (
+                pack.RewardedBoosterCount.Text, pack.PriceCountText.Text, pack.Discount.Active ? pack.DiscountPercentageText.Text : null)));
+
+        game.PressEach("BuyPack0", "CollectButton");
+        Assert.Equal("6", tiles[0].CurrencyAmountText.Text);
+    }
+
+    [Theory]
+    [InlineData(7, 4, 12)]
+    [InlineData(13, 8, 19)]
+    [InlineData(9, 4, -12)]
+    public void A_discount_is_rounded_with_ties_going_to_the_even_number(long price, long count, int percentage) =>
+        Assert.Equal(percentage, BuyBoosterButton.GetRoundedDiscount(firstUnitPrice: 2, price, count));
+
+    [Fact]
+    public void Exactly_one_owned_skin_is_selected_and_the_tiles_say_so_each_time_they_are_rebuilt()
+    {
+        using var game = GameDriver.Launch(new() { Gems = 14 });
+        game.Data.SaveSelectedColorChoiceSkinId(5);
+        game.OpenShop();
+        game.PressEach("SkinTab");
+        Assert.Equal(["Selected", "14", "20", "25", "35", "40", "50", "55", "70"], Captions());
+        Assert.Equal(0, game.Data.GetSelectedColorChoiceSkinId());
+
+        game.PressEach("BuySkin1", "CollectButton");
+        Assert.Equal(["Select", "Selected", "20"], Captions().Take(3));
+
+        game.PressEach("EquipSkin0", "EquipSkin0", "BoosterTab", "SkinTab");
+        Assert.Equal(["Selected", "Select", "20"], Captions().Take(3));
+        Assert.Equal(0, game.Data.GetSelectedColorChoiceSkinId());
+        Assert.Same(game.Data.GetColorChoiceSkinData(1).ShopItemGrayscaleSprite, game.SkinTile(1).SkinPreviewImage.Sprite);
+
+        IEnumerable<string> Captions() => game.All<SkinShopItem>()
+            .Select(tile => tile.BuyButton.Active ? tile.PriceDisplay.PriceText.Text : tile.SelectionToggle.Find<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Analytics_hears_what_was_looked_at_chosen_and_paid()
+    {
+        using var game = GameDriver.Launch(new(CompletedLevels: 10) { Coins = 400 });
+        game.OpenShop();
+        var (lists, items) = (game.Record<ViewItemListSignal>(), game.Record<ViewItemSignal>());
+        var (choices, spending) = (game.Record<SelectItemSignal>(), game.Record<SpendVirtualCurrencySignal>());
+
+        game.PressEach("BoosterTab", "BuyCorrectPaintBoosters", "BuyPack1");
+        Assert.Equal(["booster_shop", "correct_paint_booster_shop"], lists.Select(list => list.ItemListId));
+        Assert.Equal((5, new("correct_paint_booster_2", "Correct paint booster 2", "", "")), (items.Count, items[^1]));
+        Assert.Equal(
+            [
+                new("booster_shop", "Booster shop", "correct_paint_booster_shop_item", "Correct paint booster shop item"),
+                new("correct_paint_booster_shop", "Correct paint booster shop", "correct_paint_booster_1", "Correct paint booster 1"),
+            ],
+            choices);
+        Assert.Equal(
+            [(CurrencyTypes.Coins, 320, "BUY_CORRECT_PAINT_BOOSTERS_1")],
+            spending.Select(spent => (spent.CurrencyType, spent.Value, spent.ItemName)));
+    }
+}
