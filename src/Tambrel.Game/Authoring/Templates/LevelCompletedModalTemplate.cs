@@ -101,10 +101,17 @@ public static class LevelCompletedModalTemplate
 
     private static ImageZoomManager ZoomableMap(Frame frame, Image map)
     {
+        var sea = new Image { Color = Palette.Ocean, Frame = Frame.Fill(3) };
         var view = new ScrollView { Frame = Frame.Fill(3), Content = map };
         var icon = new Image { Frame = Frame.Fill(17) };
-        var lens = new Image { Sprite = Panels.WhitePill, Frame = Frame.At(Anchor.BottomRight, 84, 84, x: -20, y: 20), Children = [icon] };
-        return new()
+        var lens = new Button
+        {
+            Name = "ZoomButton",
+            Sprite = Panels.WhitePill,
+            Frame = Frame.At(Anchor.BottomRight, 84, 84, x: -24, y: 24),
+            Children = [icon],
+        };
+        var zoom = new ImageZoomManager
         {
             Name = "MapZoom",
             Frame = frame,
@@ -117,7 +124,12 @@ public static class LevelCompletedModalTemplate
                 Steps = steps => steps.AppendCallback(() => Sounds.MapZoom.Play()).Append(lens.PunchScale(new(0.2f), 0.2f)),
                 Rest = () => lens.Scale = Vector2.One,
             },
-            Children = [new Image { Color = Palette.Ocean, Frame = Frame.Fill(3) }, view, new Image { Sprite = DialogArt.Mount }, lens],
+            Children = [sea, view, new Image { Sprite = DialogArt.Mount }, lens],
         };
+
+        // The country is near the middle of its map, not in the corner where the lens lies.
+        lens.Action = zoom.ZoomAtCenter;
+        lens.Clicked += zoom.PointerClickFeedback.Play;
+        return zoom;
     }
 }

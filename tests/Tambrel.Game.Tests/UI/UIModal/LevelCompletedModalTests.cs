@@ -1,7 +1,6 @@
 using Tambrel.Data;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
-using Tambrel.UI.Common;
 using Tambrel.UI.UIModal;
 
 namespace Tambrel.Game.Tests.UI.UIModal;
@@ -109,8 +108,8 @@ public sealed class LevelCompletedModalTests : DialogFixture
         Game.Drag(whole.Center, whole.Center + new Vector2(80, 40));
         AssertAt(whole, map);
 
-        Game.Find<ImageZoomManager>().ZoomAtCenter();
-        var zoomed = map.WorldRect;
+        Game.Press("ZoomButton");
+        var zoomed = new Rect(whole.Min - 0.375f * whole.Size, 1.75f * whole.Size);
         Game.Drag(whole.Center, whole.Center + new Vector2(80, 40));
         AssertAt(new(zoomed.Min + new Vector2(80, 40), zoomed.Size), map);
 
