@@ -3,7 +3,7 @@ using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Common;
 
-/// <summary>Opens web addresses, mail links and the game's own pages. The desktop would run anything else, so nothing else.</summary>
+/// <summary>Opens web addresses, mail links and the game's own pages, and nothing that the desktop might run.</summary>
 public sealed class AddressOpener(IPlatform platform)
 {
     private const string PagesFolder = "pages";

@@ -1,6 +1,6 @@
 namespace Tambrel.Common;
 
-/// <summary>Every address that the game opens, shares or probes. Pages are given as <see cref="AddressOpener"/> takes them.</summary>
+/// <summary>Every address that the game opens, shares or probes. Pages are for <see cref="AddressOpener"/>.</summary>
 public sealed record Links
 {
     /// <summary>A bare e-mail address.</summary>

@@ -6,7 +6,7 @@ using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Authoring.Art;
 
-/// <summary>A flag in the wind, held at its left edge. It is drawn once, in an ink outline, and bent along its mesh each frame.</summary>
+/// <summary>A flag in the wind, held at its left edge: drawn once in an ink outline, then bent along its mesh.</summary>
 public sealed class FlutteringFlag : Image
 {
     private const float Waves = 1.15f;
@@ -74,13 +74,15 @@ public sealed class FlutteringFlag : Image
             _texels = Array.ConvertAll(_flat, point => new SKPoint((point.X + margin) * density, (point.Y + margin) * density));
             (_bent, _light) = (new SKPoint[_flat.Length], new SKColor[_flat.Length]);
 
-            using var surface = SKSurface.Create(new SKImageInfo((int)(whole.Width * density) + 1, (int)(whole.Height * density) + 1));
+            var pixels = new SKImageInfo((int)(whole.Width * density) + 1, (int)(whole.Height * density) + 1);
+            using var surface = SKSurface.Create(pixels);
             surface.Canvas.Scale(density);
             sprite.Draw(surface.Canvas, SKRect.Create(new(margin, margin), size));
             surface.Canvas.ResetMatrix();
             Outline(surface, outline * density);
             using var picture = surface.Snapshot();
-            using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+            var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+            using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, smooth);
             _paint.Shader = shader;
         }
 
@@ -116,7 +118,8 @@ public sealed class FlutteringFlag : Image
             for (var i = 0; i < OutlineStamps; i++)
             {
                 var (y, x) = float.SinCosPi(2f * i / OutlineStamps);
-                surface.Canvas.DrawImage(picture, MathF.Round(x * width), MathF.Round(y * width), SKSamplingOptions.Default, behind);
+                var offset = Vector2.Round(new Vector2(x, y) * width);
+                surface.Canvas.DrawImage(picture, offset.X, offset.Y, SKSamplingOptions.Default, behind);
             }
         }
     }

@@ -37,10 +37,12 @@ public static class DialogSettings
         NotEnoughGemsModalData = Message(Icons.Gem, "NOT_ENOUGH_GEMS", ToShop, No),
     };
 
-    public static LevelCompletedModal.LevelCompletedModalSettings LevelCompleted { get; } = new() { AndroidShareIconSprite = Icons.Share };
+    public static LevelCompletedModal.LevelCompletedModalSettings LevelCompleted { get; } =
+        new() { AndroidShareIconSprite = Icons.Share };
 
-    public static ImageZoomManager.Settings Zoom { get; } = new() { ZoomInIcon = DialogArt.ZoomIn, ZoomOutIcon = DialogArt.ZoomOut };
+    public static ImageZoomManager.Settings Zoom { get; } =
+        new() { ZoomInIcon = DialogArt.ZoomIn, ZoomOutIcon = DialogArt.ZoomOut };
 
-    private static ModalManager.MessageModalData Message(Sprite picture, string id, params ModalButtonVisualData[] buttons) =>
-        new(picture, $"MODAL_MESSAGE_{id}", $"MODAL_TITLE_{id}", IsCloseableByBackButton: true, IsCloseableByBgButton: true, buttons);
+    private static ModalManager.MessageModalData Message(Sprite picture, string id, params ModalButtonVisualData[] buttons) => new(
+        picture, $"MODAL_MESSAGE_{id}", $"MODAL_TITLE_{id}", IsCloseableByBackButton: true, IsCloseableByBgButton: true, buttons);
 }

@@ -2,7 +2,7 @@ using Tambrel.Common;
 
 namespace Tambrel.Authoring.Settings;
 
-/// <summary>The addresses of this build. Those outside the game are reserved example domains, for a publisher to replace.</summary>
+/// <summary>The addresses of this build. Outside ones are reserved example domains, for a publisher to replace.</summary>
 public static class LinkSettings
 {
     public static Links Links { get; } = new()

@@ -8,7 +8,7 @@ using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring.Templates;
 
-/// <summary>What all dialogs share: a dimmer, a cream card with a title ribbon and perhaps a close button, and their sounds.</summary>
+/// <summary>What all dialogs share: a dimmer, a cream card with a ribbon and perhaps a close button, and the sounds.</summary>
 public sealed class DialogShell : Node
 {
     public DialogShell(float width, float height)
@@ -39,7 +39,7 @@ public sealed class DialogShell : Node
         }
     }
 
-    /// <summary>The cross on the card's corner, which is there once it has been asked for. It may be one of a dialog's buttons.</summary>
+    /// <summary>The cross on the card's corner, which is there once it has been asked for.</summary>
     public IconButton CloseButton => field ??= Card.Add(new IconButton
     {
         Name = "CloseButton",
@@ -56,7 +56,8 @@ public sealed class DialogShell : Node
 
     /// <summary>Makes the dialog, with a press on the dimmer closing it wherever its data allow.</summary>
     public BodyAndSpriteModal ToModal(
-        string name, IReadOnlyList<Button>? buttons = null, IReadOnlyList<Image>? images = null, IReadOnlyList<Label>? texts = null)
+        string name, IReadOnlyList<Button>? buttons = null, IReadOnlyList<Image>? images = null,
+        IReadOnlyList<Label>? texts = null)
     {
         var modal = new BodyAndSpriteModal
         {

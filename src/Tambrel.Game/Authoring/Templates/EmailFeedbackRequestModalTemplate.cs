@@ -11,6 +11,7 @@ public static class EmailFeedbackRequestModalTemplate
 {
     public static BodyAndSpriteModal Create()
     {
+        var geo = new GeoFigure { Gesture = Gestures.Think, Frame = Frame.At(Anchor.Bottom, 330, 330, y: 20) };
         var write = new TextButton
         {
             Name = "SendFeedbackButton",
@@ -23,7 +24,7 @@ public static class EmailFeedbackRequestModalTemplate
             Ribbon = { Key = "MODAL_TITLE_EMAIL_FEEDBACK" },
             Content =
             [
-                MessageModalTemplate.Medallion(new GeoFigure { Gesture = Gestures.Think, Frame = Frame.At(Anchor.Bottom, 330, 330, y: 20) }),
+                MessageModalTemplate.Medallion(geo),
                 new BodyText { Key = "MODAL_MESSAGE_EMAIL_FEEDBACK", Frame = MessageModalTemplate.MessageFrame },
                 write,
             ],

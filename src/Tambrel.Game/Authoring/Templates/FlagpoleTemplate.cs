@@ -31,7 +31,11 @@ public static class FlagpoleTemplate
                 new Image { Sprite = Panels.SunBadge, Frame = Frame.At(Anchor.Top, 48, 48, y: 58) },
             ],
         };
-        var row = new Node { Layout = new HorizontalLayout { Alignment = alignment ?? Anchor.Center }, Children = [pole, flagContainer] };
+        var row = new Node
+        {
+            Layout = new HorizontalLayout { Alignment = alignment ?? Anchor.Center },
+            Children = [pole, flagContainer],
+        };
 
         return new()
         {

@@ -7,7 +7,7 @@ using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring.Templates;
 
-/// <summary>The dialog that holds the screen while a service answers. It is silent, and only whoever showed it closes it.</summary>
+/// <summary>Holds the screen while a service answers. It is silent, and only whoever showed it closes it.</summary>
 public static class LoadingModalTemplate
 {
     public static Modal Create()

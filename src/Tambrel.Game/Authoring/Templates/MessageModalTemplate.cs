@@ -22,7 +22,12 @@ public static class MessageModalTemplate
             [
                 Medallion(picture),
                 message,
-                new Node { Frame = Frame.Bottom(150, inset: 66), Layout = new HorizontalLayout { Spacing = 40 }, Children = buttons },
+                new Node
+                {
+                    Frame = Frame.Bottom(150, inset: 66),
+                    Layout = new HorizontalLayout { Spacing = 40 },
+                    Children = buttons,
+                },
             ],
         };
 

@@ -50,8 +50,8 @@ public sealed partial class ModalManager
     public Modal ShowDartsBoosterShopModal() =>
         ShowBoosterShopModal(CurrencyTypes.DartsBoosters, "BOOSTER_NAME_DARTS", "BOOSTER_DESCRIPTION_DARTS");
 
-    public Modal ShowCorrectPaintBoosterShopModal() =>
-        ShowBoosterShopModal(CurrencyTypes.CorrectPaintBoosters, "BOOSTER_NAME_CORRECT_PAINT", "BOOSTER_DESCRIPTION_CORRECT_PAINT");
+    public Modal ShowCorrectPaintBoosterShopModal() => ShowBoosterShopModal(
+        CurrencyTypes.CorrectPaintBoosters, "BOOSTER_NAME_CORRECT_PAINT", "BOOSTER_DESCRIPTION_CORRECT_PAINT");
 
     public Modal ShowBoosterUnlockModal(Sprite? boosterSprite, string nameKey, Action? closeCallback) => Show(
         ModalTypes.BoosterUnlock, "booster_unlock", byBack: true, byBackground: false, closeCallback,
@@ -65,12 +65,13 @@ public sealed partial class ModalManager
     public Modal ShowLegalComplianceModal(Action? closeCallback) => Show(
         ModalTypes.LegalCompliance, "legal_compliance", byBack: false, byBackground: false, closeCallback, buttons: [Closing()]);
 
-    private static ModalButtonData Closing(Action? callback = null) => new(null, callback, CloseModalOnClick: true, IsEnabled: true);
+    private static ModalButtonData Closing(Action? callback = null) =>
+        new(null, callback, CloseModalOnClick: true, IsEnabled: true);
 
     private static ModalButtonData Staying(Action? callback = null) => Closing(callback) with { CloseModalOnClick = false };
 
     private Modal Show(
         ModalTypes modalType, string modalName, bool byBack, bool byBackground, Action? closeCallback = null,
-        ModalButtonData[]? buttons = null, Sprite?[]? sprites = null, ModalTextData[]? texts = null) =>
-        ShowModal(modalType, new BodyAndSpriteModalData(new(modalName, closeCallback, byBack, byBackground, buttons), sprites, texts));
+        ModalButtonData[]? buttons = null, Sprite?[]? sprites = null, ModalTextData[]? texts = null) => ShowModal(
+        modalType, new BodyAndSpriteModalData(new(modalName, closeCallback, byBack, byBackground, buttons), sprites, texts));
 }

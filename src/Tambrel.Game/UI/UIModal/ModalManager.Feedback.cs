@@ -11,7 +11,8 @@ public sealed partial class ModalManager
 
     public void OnSettingsModalSendFeedbackButtonClicked() => SendFeedbackFrom("settings_send_feedback_bt");
 
-    public void OnEmailFeedbackRequestModalSendFeedbackButtonClicked() => SendFeedbackFrom("email_feedback_request_send_feedback_bt");
+    public void OnEmailFeedbackRequestModalSendFeedbackButtonClicked() =>
+        SendFeedbackFrom("email_feedback_request_send_feedback_bt");
 
     public void OnSendFeedbackButtonClicked()
     {

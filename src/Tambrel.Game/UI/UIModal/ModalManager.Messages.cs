@@ -13,9 +13,11 @@ public sealed partial class ModalManager
 
     public Modal ShowPurchaseFailedModal() => ShowMessageModal("purchase_failed", _settings.PurchaseFailedModalData);
 
-    public Modal ShowNotEnoughCoinsModal() => ShowMessageModal("not_enough_coins", _settings.NotEnoughCoinsModalData, [RequestShop]);
+    public Modal ShowNotEnoughCoinsModal() =>
+        ShowMessageModal("not_enough_coins", _settings.NotEnoughCoinsModalData, [RequestShop]);
 
-    public Modal ShowNotEnoughGemsModal() => ShowMessageModal("not_enough_gems", _settings.NotEnoughGemsModalData, [RequestShop]);
+    public Modal ShowNotEnoughGemsModal() =>
+        ShowMessageModal("not_enough_gems", _settings.NotEnoughGemsModalData, [RequestShop]);
 
     public Modal ShowCloseGameConfirmationModal() =>
         ShowMessageModal("close_game_confirmation", _settings.CloseGameConfirmationModalData, [null, Stage.Platform.RequestQuit]);

@@ -54,7 +54,8 @@ public sealed partial class ModalManager : Node
     /// <summary>Offers the back key to the top dialog. Answers whether there was one, even if it stays open.</summary>
     public bool TryCloseLastActiveModal()
     {
-        var top = ActiveModalsIn(this).LastOrDefault() ?? ActiveModalsIn(_belowScreenLayoutModalContainerTransform).LastOrDefault();
+        var top = ActiveModalsIn(this).LastOrDefault()
+            ?? ActiveModalsIn(_belowScreenLayoutModalContainerTransform).LastOrDefault();
         top?.TryCloseViaBackButton();
         return top != null;
     }

@@ -12,7 +12,8 @@ public sealed class ImageLoopAnimatorTests
     {
         using var driver = new Driver();
         var image = new Image();
-        var animator = driver.Add(new ImageLoopAnimator { Image = image, Sprites = [Icons.Coin, Icons.Gem, Icons.Star], TweenDuration = 3 });
+        var animator = driver.Add(
+            new ImageLoopAnimator { Image = image, Sprites = [Icons.Coin, Icons.Gem, Icons.Star], TweenDuration = 3 });
 
         foreach (var sprite in animator.Sprites.Concat([Icons.Coin, Icons.Gem]))
             driver.WaitUntil(() => image.Sprite == sprite, seconds: 1.1f);

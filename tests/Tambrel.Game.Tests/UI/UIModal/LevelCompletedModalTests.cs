@@ -45,12 +45,13 @@ public sealed class LevelCompletedModalTests : DialogFixture
 
             var modal = Show(id);
             Game.Wait(1);
-            var (flag, pole, room) = (modal.FlagImage.WorldRect, modal.FlagpoleRect.WorldRect, modal.FlagAndFlagpoleUIDisplay.WorldRect);
+            var (flag, pole) = (modal.FlagImage.WorldRect, modal.FlagpoleRect.WorldRect);
+            var room = modal.FlagAndFlagpoleUIDisplay.Size * new Vector2(1, 0.667f);
             var natural = modal.FlagImage.Sprite!.Size;
 
             Assert.Equal(natural.X / natural.Y, flag.Width / flag.Height, tolerance: 0.001f);
             Assert.Equal(0, Vector2.Distance(pole.Max, new(flag.X, flag.Max.Y)), tolerance: 0.01f);
-            Assert.Equal(1, Math.Max((pole.Width + flag.Width) / room.Width, flag.Height / (0.667f * room.Height)), tolerance: 0.001f);
+            Assert.Equal(1, Math.Max((pole.Width + flag.Width) / room.X, flag.Height / room.Y), tolerance: 0.001f);
             Assert.DoesNotContain(Game.All<Label>(), label => label.Overflows);
             modal.Dispose();
         }
@@ -73,7 +74,8 @@ public sealed class LevelCompletedModalTests : DialogFixture
         int[] RedRows()
         {
             using var frame = Game.Draw();
-            return [.. Enumerable.Range((int)fly.Y - 90, 180).Where(y => frame.GetPixel((int)fly.X, y) is { Red: > 170, Green: < 70 })];
+            var rows = Enumerable.Range((int)fly.Y - 90, 180);
+            return [.. rows.Where(y => frame.GetPixel((int)fly.X, y) is { Red: > 170, Green: < 70 })];
         }
     }
 

@@ -11,7 +11,8 @@ public sealed class ModalClosingTests : DialogFixture
         Game.Press("SecondButton");
         Game.WaitForClosingDialogs();
 
-        Assert.Equal(["+app_update_request", "first", "confirmed", "-app_update_request", "closed, blocked: True", "none"], Events);
+        Assert.Equal(
+            ["+app_update_request", "first", "confirmed", "-app_update_request", "closed, blocked: True", "none"], Events);
         Assert.Empty(Game.DialogIds);
         Assert.False(IsBlocked);
     }

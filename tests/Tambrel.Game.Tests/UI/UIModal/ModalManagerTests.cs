@@ -68,7 +68,8 @@ public sealed class ModalManagerTests : DialogFixture
         var fallback = DialogSettings.Messages.DefaultModalButtonVisualData;
         Modals.ShowCloseGameConfirmationModal().Dispose();
 
-        var modal = (BodyAndSpriteModal)Modals.ShowMessageModal("test", new(null, "CONTINUE", "", true, true, [null, new(null, Icons.Retry)]));
+        var modal = (BodyAndSpriteModal)Modals.ShowMessageModal(
+            "test", new(null, "CONTINUE", "", true, true, [null, new(null, Icons.Retry)]));
 
         Assert.Equal(
             [fallback, fallback with { IconSprite = Icons.Retry }],
@@ -102,7 +103,8 @@ public sealed class ModalManagerTests : DialogFixture
 
         var link = Assert.Single(Game.Platform.OpenedUrls);
         Assert.Equal(
-            $"mailto:feedback@example.com?subject=Morvane (Headless) ({AppInfo.Version})&body=Hello! Here is what I think of Morvane:",
+            $"mailto:feedback@example.com?subject=Morvane (Headless) ({AppInfo.Version})"
+            + "&body=Hello! Here is what I think of Morvane:",
             Uri.UnescapeDataString(link));
         Assert.DoesNotContain(' ', link);
         Assert.Equal([new("email_feedback", "email_feedback_request_send_feedback_bt")], selections);
