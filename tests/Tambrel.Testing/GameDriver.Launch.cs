@@ -1,4 +1,5 @@
 using Tambrel.Common;
+using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Economy;
@@ -31,7 +32,8 @@ public sealed partial class GameDriver
     public GameDataExpert Data => Resolve<GameDataExpert>();
 
     /// <summary>Launches the game and stops at the main menu with the economy loaded; without progress, as a new player.</summary>
-    public static GameDriver Launch(SavedProgress? progress = null, HeadlessPlatform? platform = null, LocalServiceOptions? options = null)
+    public static GameDriver Launch(
+        SavedProgress? progress = null, HeadlessPlatform? platform = null, LocalServiceOptions? options = null)
     {
         var game = new GameDriver(platform, options);
         game.ReachMainMenu();
@@ -44,10 +46,18 @@ public sealed partial class GameDriver
     /// <summary>Sits through the start-up, accepting the terms if they are asked for.</summary>
     public void ReachMainMenu()
     {
-        WaitUntil(() => SceneName == SceneNames.MainMenu || TryFind<Engine.Widgets.Button>("AcceptButton") != null, what: "the start-up");
+        WaitUntil(() => SceneName == SceneNames.MainMenu || DialogIds.Contains("legal_compliance"), what: "the start-up");
         if (SceneName != SceneNames.MainMenu)
             Press("AcceptButton");
         WaitForScene(SceneNames.MainMenu);
+    }
+
+    /// <summary>Answers the dialog that asks to try again, and waits for it to go.</summary>
+    public void Retry()
+    {
+        var dialog = WaitForDialog("no_internet_retry");
+        Press("FirstButton");
+        WaitUntil(() => !dialog.IsClosing);
     }
 
     public void WaitForEconomy() =>
@@ -74,8 +84,8 @@ public sealed partial class GameDriver
         Data.SetHasCompletedDailyFlagTutorialAndSave(progress.DailyFlagTutorialDone);
         Finish(Data.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true));
 
-        Bus.Fire<Common.Events.CurrencyDisplayUpdateRequestedSignal>();
-        Bus.Fire<Common.Events.ToMainMenuRequestedSignal>();
+        Bus.Fire<CurrencyDisplayUpdateRequestedSignal>();
+        Bus.Fire<ToMainMenuRequestedSignal>();
         Step(2);
     }
 

@@ -10,11 +10,15 @@ public sealed partial class GameDriver : Driver
 {
     /// <param name="platform">A device to run on, which outlives this run; a fresh one otherwise.</param>
     /// <param name="options">The network, and a store to share with another device.</param>
-    public GameDriver(HeadlessPlatform? platform = null, LocalServiceOptions? options = null) : base(platform)
+    /// <param name="swap">Puts other services in the place of local ones.</param>
+    public GameDriver(
+        HeadlessPlatform? platform = null, LocalServiceOptions? options = null, Func<OutsideServices, OutsideServices>? swap = null)
+        : base(platform)
     {
         options ??= new();
         Network = options.Network;
         Services = LocalServices.Open(new ServiceHost(Stage), options) with { Connectivity = Probe };
+        Services = swap?.Invoke(Services) ?? Services;
         MorvaneGame.Start(Stage, Services);
     }
 

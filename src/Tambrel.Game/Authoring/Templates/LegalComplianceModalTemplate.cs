@@ -15,7 +15,7 @@ public static class LegalComplianceModalTemplate
 {
     public static BodyAndSpriteModal Create()
     {
-        var links = new LegalButtons { Frame = Frame.Bottom(264, inset: 262, sides: 100), Layout = new VerticalLayout { Spacing = 20 } };
+        var links = new LegalButtons { Frame = Frame.Bottom(264, inset: 270), Layout = new VerticalLayout { Spacing = 20 } };
         links.Add(Link("TermsOfServiceButton", "TERMS_OF_SERVICE", Icons.Document, links.HandleOnClickTermsOfServiceButton));
         links.Add(Link("PrivacyPolicyButton", "PRIVACY_POLICY", Icons.Shield, links.HandleOnClickPrivacyPolicyButton));
         var accept = new TextButton
@@ -26,14 +26,14 @@ public static class LegalComplianceModalTemplate
             Frame = Frame.At(Anchor.Bottom, 560, 150, y: 66),
         };
 
-        var shell = new DialogShell(880, 1250)
+        var shell = new DialogShell(900, 1300)
         {
             Ribbon = { Key = "LEGAL_TITLE" },
             Content =
             [
                 new Image { Sprite = Panels.Capsule, Color = Palette.SkyLight, Frame = Frame.At(Anchor.Top, 330, 330, y: -132) },
                 new GeoFigure { Gesture = Gestures.Wave, Frame = Frame.At(Anchor.Top, 330, 330, y: -112) },
-                new BodyText { Key = "LEGAL_MESSAGE", Frame = Frame.Top(226, inset: 478, sides: 64) },
+                new BodyText { Key = "LEGAL_MESSAGE", Frame = Frame.Top(250, inset: 484, sides: 56) },
                 links,
                 accept,
             ],

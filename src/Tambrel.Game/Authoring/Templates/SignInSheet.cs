@@ -30,6 +30,7 @@ public sealed class SignInSheet : Node, ISignInSheet
     public async Task<SocialProfile?> ChooseAsync(IReadOnlyList<SocialProfile> profiles, SocialProfile newProfile)
     {
         _choice = new();
+        Stage.Input.BackKeyCapture = () => Choose(null);
         var dimmer = Add(new Button { Color = Palette.Dimmer, HoverBrightness = 1, Alpha = 0, Action = () => Choose(null) });
         var card = Add(BuildCard([.. profiles.Select(ProfileRow), NewProfileRow(newProfile)]));
         var (shown, hidden) = (card.AnchoredPosition, card.AnchoredPosition - new Vector2(0, card.Size.Y));
@@ -43,6 +44,7 @@ public sealed class SignInSheet : Node, ISignInSheet
         card.IgnoresPointer = true;
         Slide(hidden, dimmerAlpha: 0, Ease.InCubic);
         await Stage.Delay(SlideSeconds);
+        Stage.Input.BackKeyCapture = null;
         dimmer.Destroy();
         card.Destroy();
         return chosen;
@@ -51,12 +53,6 @@ public sealed class SignInSheet : Node, ISignInSheet
             .Append(card.MoveTo(position, SlideSeconds).SetEase(ease))
             .Join(dimmer.FadeTo(dimmerAlpha, SlideSeconds))
             .InRealTime();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (Stage.Input.BackPressed)
-            Choose(null);
     }
 
     private void Choose(SocialProfile? profile) => _choice?.TrySetResult(profile);
