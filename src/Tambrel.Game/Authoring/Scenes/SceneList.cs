@@ -9,6 +9,7 @@ public static class SceneList
     public static void Register(SceneLoader scenes)
     {
         scenes.Register(SceneNames.InitialLoading, InitialLoadingScene.Build);
+        scenes.Register(SceneNames.ClassicLevelSelectMenu, ClassicLevelSelectMenuScene.Build);
         scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
     }
 }

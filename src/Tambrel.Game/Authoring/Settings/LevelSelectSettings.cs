@@ -1,0 +1,23 @@
+using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Drawing;
+using Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.ClassicLevelSelectUIScreen;
+
+namespace Tambrel.Authoring.Settings;
+
+/// <summary>The colours of the level list: each continent has its own pale stripes.</summary>
+public static class LevelSelectSettings
+{
+    public static ClassicLevelSelectScrollList.Settings ScrollList => new()
+    {
+        LevelSelectRowBackgroundColors =
+        [
+            .. Stripes(Palette.Sky), .. Stripes(Palette.Coral), .. Stripes(Palette.Wood),
+            .. Stripes(Palette.Gem), .. Stripes(Palette.Green), .. Stripes(Palette.Ocean),
+        ],
+        ChapterCompletionPercentageBgImageLockedColor = Palette.Disabled,
+        ChapterCompletionPercentageBgImageUnlockedNotCompletedColor = Palette.Sun,
+        ChapterCompletionPercentageBgImageCompletedColor = Palette.GreenLight,
+    };
+
+    private static Color[] Stripes(Color color) => [Color.Lerp(color, Palette.White, 0.62f), Color.Lerp(color, Palette.White, 0.52f)];
+}
