@@ -1,4 +1,3 @@
-using Tambrel.Common;
 using Tambrel.Common.Events;
 using Tambrel.Economy;
 using Tambrel.Engine.Widgets;
@@ -42,6 +41,7 @@ public sealed class PurchaseTests
 
         void AssertAgreement(GameDriver game)
         {
+            game.Find<ScreenLayoutManager>().UpdateHeaderVisibility(true);
             game.Wait(5);
             AssertInStep(game, expected);
             Assert.Equal(
@@ -167,9 +167,7 @@ public sealed class PurchaseTests
     private static GameDriver InShop(SavedProgress? progress, HeadlessPlatform? platform = null)
     {
         var game = GameDriver.Launch(progress, platform);
-        game.Press("PlayButton");
-        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
-        game.PressEach("ShopButton");
+        game.OpenShop();
         return game;
     }
 
