@@ -7,7 +7,8 @@ namespace Tambrel.Economy;
 
 public sealed partial class EconomyManager
 {
-    public Task<PurchaseResult> TryVirtualPurchaseCoinsAsync(int packNumber) => TryVirtualPurchaseAsync(BuyCoinsPrefix + packNumber);
+    public Task<PurchaseResult> TryVirtualPurchaseCoinsAsync(int packNumber) =>
+        TryVirtualPurchaseAsync(BuyCoinsPrefix + packNumber);
 
     public Task<PurchaseResult> TryVirtualPurchaseBoostersAsync(CurrencyTypes boosterType, int packNumber) =>
         TryVirtualPurchaseAsync(BuyBoosterPrefixes[boosterType] + packNumber);

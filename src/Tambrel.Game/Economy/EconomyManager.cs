@@ -7,9 +7,9 @@ using Tambrel.Services.Economy;
 
 namespace Tambrel.Economy;
 
-/// <summary>The client of the remote economy: it keeps the balances in step with the save, reads the offers and buys them.</summary>
-public sealed partial class EconomyManager(SignalBus signalBus, GameDataExpert gameDataExpert, IEconomyService economy, Stage stage)
-    : IInitializable, IDisposable
+/// <summary>The remote economy's client: it keeps the balances in step with the save, reads the offers and buys.</summary>
+public sealed partial class EconomyManager(
+    SignalBus signalBus, GameDataExpert gameDataExpert, IEconomyService economy, Stage stage) : IInitializable, IDisposable
 {
     private Subscriptions? _subscriptions;
     private bool _hasActiveEconomyRequest;

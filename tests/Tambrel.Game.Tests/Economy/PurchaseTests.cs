@@ -45,7 +45,8 @@ public sealed class PurchaseTests
             game.Wait(5);
             AssertInStep(game, expected);
             Assert.Equal(
-                [$"{expected.Coins}", $"{expected.Gems}"], game.All<ShopCurrencyDisplay>().Select(one => one.CurrencyCountText.Text));
+                [$"{expected.Coins}", $"{expected.Gems}"],
+                game.All<ShopCurrencyDisplay>().Select(one => one.CurrencyCountText.Text));
             Assert.Equal((1, skinId), (game.Data.GetVirtualPurchaseCount(), game.Data.GetSelectedColorChoiceSkinId()));
             Assert.Contains(skinId, game.Resolve<EconomyManager>().GetPurchasedColorChoiceSkinIds()!);
         }
@@ -86,6 +87,22 @@ public sealed class PurchaseTests
         AssertInStep(game, Untouched);
 
         game.PressEach("FirstButton", "BuyCoins0");
+        AssertInStep(game, WithFirstCoinPack);
+    }
+
+    [Fact]
+    public void Impatient_presses_on_a_slow_line_buy_once()
+    {
+        using var game = InShop(Shopper);
+        game.Network.Latency = TimeSpan.FromSeconds(0.5);
+        var button = game.Find<Button>("BuyCoins0").WorldRect.Center;
+        for (var press = 0; press < 25; press++)
+        {
+            game.PressAt(button);
+            game.PressBack();
+        }
+
+        game.Wait(5);
         AssertInStep(game, WithFirstCoinPack);
     }
 
@@ -149,13 +166,17 @@ public sealed class PurchaseTests
         game.Wait(2);
         AssertInStep(game, new(10, 10));
         Assert.True(game.CanPress(game.Find<Button>("PlayButton")));
+
+        // A cloud save that was on its way finds the player signed out.
+        Assert.All(game.Log.TakeProblems(), problem => Assert.Contains("Unauthorised", problem));
     }
 
     [Fact]
     public void Nothing_is_sold_once_another_device_owns_the_account()
     {
         using var game = InShop(Shopper);
-        game.Finish(game.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = """{"sessionId":"other"}""" }));
+        Dictionary<string, string> otherSave = new() { ["userData"] = """{"sessionId":"other"}""" };
+        game.Finish(game.Services.CloudSave.SaveItemsAsync(otherSave));
         List<ServiceCall> calls = [];
         game.Network.Called += calls.Add;
 

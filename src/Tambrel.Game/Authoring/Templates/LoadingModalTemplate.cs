@@ -1,6 +1,8 @@
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Effects;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Tweening;
 using Tambrel.Engine.Widgets;
 using Tambrel.UI.Common;
 using Tambrel.UI.UIModal;
@@ -30,7 +32,15 @@ public static class LoadingModalTemplate
             BodyContainerTransform = shell.Body,
             BackgroundImage = shell.Dimmer,
             Buttons = [],
+            IntroFeedback = LateEntrance(shell),
             Children = [shell],
         };
     }
+
+    // Most answers take a frame or two. The dialog holds the screen from the start, but would only flash if it were seen.
+    private static EffectSequence LateEntrance(Node shell) => new()
+    {
+        Rest = () => shell.Alpha = 0,
+        Steps = steps => steps.AppendInterval(0.25f).Append(shell.FadeTo(1, 0.15f)),
+    };
 }

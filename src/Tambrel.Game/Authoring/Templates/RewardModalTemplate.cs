@@ -57,7 +57,7 @@ public static class RewardModalTemplate
             RewardDisplays = tiles,
             X2RewardButton = x2,
             X2RewardFiller = gap,
-            RevealFeedback = Reveal(tiles, confetti),
+            RevealFeedback = Reveal(tiles, confetti, thanks),
             DuplicatedFeedback = Doubling(tiles, confetti),
         }).HandleModalClosing;
         return modal;
@@ -112,10 +112,12 @@ public static class RewardModalTemplate
         StartColors = [Palette.Sun, Palette.Coral, Palette.Green, Palette.Gem, Palette.Sky],
     };
 
-    private static EffectSequence Reveal(RewardDisplay[] tiles, ParticleSystem confetti) => new()
+    private static EffectSequence Reveal(RewardDisplay[] tiles, ParticleSystem confetti, Node thanks) => new()
     {
         Steps = steps =>
         {
+            if (thanks.Active)
+                steps.AppendCallback(() => Sounds.Purchase.Play());
             foreach (var (index, tile) in tiles.Where(tile => tile.Active).Index())
             {
                 var at = FirstPopSeconds + index * SecondsBetweenPops;

@@ -52,19 +52,19 @@ public static class BoosterShopModalTemplate
 
     private static BuyBoosterButton Pack(int number)
     {
-        var picture = new Image { Frame = Frame.At(Anchor.Left, 132, 132, x: 34, y: 7) };
+        var picture = new Image { Frame = Frame.At(Anchor.Left, 124, 124, x: 64, y: 2) };
         var count = new Subheading
         {
             Name = "Count",
             FontSize = TextSizes.Title,
             Wrap = false,
-            Frame = Frame.At(Anchor.Left, 200, 110, x: 176, y: 7),
+            Frame = Frame.At(Anchor.Left, 200, 110, x: 196, y: 7),
         };
         var discount = new Badge
         {
             Name = "Discount",
-            Rotation = -8,
-            Frame = Frame.At(Anchor.TopRight, 150, 70, x: 26, y: 20),
+            Rotation = 8,
+            Frame = Frame.At(Anchor.TopLeft, 150, 70, x: -28, y: 22),
             Label = { FontSize = 40 },
         };
         var buy = new TextButton

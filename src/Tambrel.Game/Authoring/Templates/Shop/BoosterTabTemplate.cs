@@ -35,11 +35,19 @@ public static class BoosterTabTemplate
     private static BoosterShopItem Tile(CurrencyTypes booster, string descriptionKey, Color halo)
     {
         var picture = new Image { Name = "Picture", Frame = Frame.Fill(44) };
-        var count = new Badge { Sprite = Panels.BlueBadge, Frame = Frame.At(Anchor.BottomRight, 128, 96), Label = { FontSize = 56 } };
+        var count = new Badge
+        {
+            Sprite = Panels.BlueBadge,
+            Frame = Frame.At(Anchor.BottomRight, 128, 96),
+            Label = { FontSize = TextSizes.Subtitle },
+        };
         var name = new Subheading { FontSize = TextSizes.Button, Frame = Frame.Fill(TextLeft, top: 52, right: 44, bottom: 468) };
-        var hint = new Heading { Key = "COMPLETE_LEVELS_TO_UNLOCK", FontSize = 44, Frame = Frame.Fill(left: 130, top: 8, right: 30, bottom: 22) };
-
-        // The padlock and its hint cover the button's own face, and the button shows through as their plate.
+        var hint = new Heading
+        {
+            Key = "COMPLETE_LEVELS_TO_UNLOCK",
+            FontSize = TextSizes.Body,
+            Frame = Frame.Fill(left: 130, top: 8, right: 30, bottom: 22),
+        };
         var buy = new TextButton
         {
             Name = $"Buy{booster}",
@@ -47,6 +55,8 @@ public static class BoosterTabTemplate
             Icon = Icons.Plus,
             Frame = Frame.Bottom(140, inset: 52, sides: 130),
         };
+
+        // While the booster is locked, this plate hides the button's caption.
         var padlock = buy.Add(new Image
         {
             Name = "Padlock",

@@ -26,8 +26,11 @@ public static class CoinTabTemplate
         };
         var view = ShopModalTemplate.Shelves(grid, tiles);
 
-        // The coins are the first section, so scrolling to them is scrolling to the very top.
-        var marker = tiles[0].Add(new Node { Frame = Frame.Top(0, inset: CurrencyShopManager.ScrollTargetMargin - Margin) });
+        // On the grid's middle line, and so placed that scrolling to the coins, the first section, is scrolling to the top.
+        var marker = tiles[0].Add(new Node
+        {
+            Frame = Frame.At(Anchor.TopRight, 0, 0, x: Margin / 2, y: Margin - CurrencyShopManager.ScrollTargetMargin),
+        });
         return new()
         {
             CoinShopItems = tiles,

@@ -12,6 +12,7 @@ namespace Tambrel.Authoring.Templates.Shop;
 public static class ShopModalTemplate
 {
     private const float TabBarHeight = 290;
+    private const float RuleHeight = Sketch.PanelOutline;
 
     public static BodyAndSpriteModal Create()
     {
@@ -25,7 +26,7 @@ public static class ShopModalTemplate
             Children =
             [
                 new Node { Frame = Frame.Fill(top: TabBarHeight), Children = [coins, boosters, skins] },
-                new Image { Color = Palette.CreamDark, Frame = Frame.Top(Sketch.PanelOutline, TabBarHeight - Sketch.PanelOutline) },
+                new Image { Color = Palette.CreamDark, Frame = Frame.Top(RuleHeight, TabBarHeight - RuleHeight) },
                 new Node
                 {
                     Frame = Frame.Top(128, inset: 132, sides: 40),
@@ -43,7 +44,10 @@ public static class ShopModalTemplate
         {
             Ribbon = { Active = false },
             Card = { Sprite = null, Color = Palette.Cream, Frame = Frame.Fill() },
-            Content = [new Node { Layout = new VerticalLayout(), Children = [ScreenBands.Header(), stall, ScreenBands.Footer()] }],
+            Content =
+            [
+                new Node { Layout = new VerticalLayout(), Children = [ScreenBands.Header(), stall, ScreenBands.Footer()] },
+            ],
         };
 
         var modal = shell.ToModal("ShopModal", texts: [Caption(coinsTab), Caption(boostersTab), Caption(skinsTab)]);

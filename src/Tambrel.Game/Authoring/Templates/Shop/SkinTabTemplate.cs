@@ -50,9 +50,13 @@ public static class SkinTabTemplate
     public static SkinShopItem CreateTile()
     {
         var card = new Image { Sprite = Panels.WhiteCard };
-        var rarity = new Badge { Frame = Frame.At(Anchor.Top, 228, 60, y: 26), Label = { FontSize = 32, Frame = Frame.Fill(18, 4, 18, 8) } };
+        var rarity = new Badge
+        {
+            Frame = Frame.At(Anchor.Top, 228, 60, y: 26),
+            Label = { FontSize = 32, Frame = Frame.Fill(18, 4, 18, 8) },
+        };
         var preview = new Image { Name = "Preview", Frame = Frame.At(Anchor.Top, 240, 240, y: -40) };
-        var tick = new Image { Sprite = Icons.CheckBadge, Active = false, Frame = Frame.At(Anchor.TopRight, 72, 72, x: -22, y: -204) };
+        var tick = new Image { Sprite = Icons.CheckBadge, Active = false, Frame = Frame.At(Anchor.TopRight, 72, 72, -22, -204) };
         var name = new Subheading { Name = "Name", FontSize = 42, Frame = Frame.Top(68, inset: 278, sides: 18) };
         var state = new Heading { Name = "State", FontSize = TextSizes.Body, Wrap = false, Frame = ButtonStyle.Face };
         var equip = new StyledToggle
@@ -84,8 +88,11 @@ public static class SkinTabTemplate
         {
             (card.Sprite, tick.Active) = (isOn ? SelectedCard : Panels.WhiteCard, isOn);
             if (isOn)
-                Tween.Over(0.35f, progress => preview.Scale = new(float.Lerp(0.7f, 1, Ease.OutBack.At(progress)))).SetLink(preview);
+                Pop(preview);
         };
         return tile;
     }
+
+    private static void Pop(Node node) =>
+        Tween.Over(0.35f, progress => node.Scale = new(float.Lerp(0.7f, 1, Ease.OutBack.At(progress)))).SetLink(node);
 }

@@ -37,7 +37,8 @@ public sealed class BoosterShopItem : Node
     public required EffectSequence CompleteLevelsToUnlockFeedback { get; init; }
 
     // The shop is made before the save is loaded.
-    private bool IsUnlocked => _gameDataExpert.IsInitialDataLoaded() && _gameDataExpert.IsBoosterTypeUnlocked(BoosterCurrencyType);
+    private bool IsUnlocked =>
+        _gameDataExpert.IsInitialDataLoaded() && _gameDataExpert.IsBoosterTypeUnlocked(BoosterCurrencyType);
 
     private ListedItem Listing => BoosterCurrencyType == CurrencyTypes.CorrectPaintBoosters
         ? new(ItemList.Boosters, "correct_paint_booster_shop_item", "Correct paint booster shop item")

@@ -66,13 +66,14 @@ public sealed class BuyBoosterButton : Node
     {
         _selectItemCallback?.Invoke();
         var boosterType = _shopItemData.Rewards[0].CurrencyType;
+        var boosterName = boosterType == CurrencyTypes.CorrectPaintBoosters ? "correct_paint" : "darts";
         _purchaseManager.TryVirtualPurchaseAsync(
             _shopItemData.Price,
             () => _economyManager.TryVirtualPurchaseBoostersAsync(boosterType, _purchaseNumber),
             result => _gameDataExpert
                 .LocalUpdateAfterPurchase(EconomyManager.ParseCost(result), EconomyManager.ParseRewards(result)).Forget(),
             LeaveForShop,
-            $"{(boosterType == CurrencyTypes.CorrectPaintBoosters ? "correct_paint" : "darts")}_booster_{_purchaseNumber}").Forget();
+            $"{boosterName}_booster_{_purchaseNumber}").Forget();
     }
 
     private void LeaveForShop()

@@ -24,7 +24,8 @@ public sealed class SkinShop : Node
 
     public required ToggleGroup ShopItemToggleGroup { get; init; }
 
-    public void Construct(GameDataExpert gameDataExpert, EconomyManager economyManager, SkinShopItem.Factory skinShopItemFactory) =>
+    public void Construct(
+        GameDataExpert gameDataExpert, EconomyManager economyManager, SkinShopItem.Factory skinShopItemFactory) =>
         (_gameDataExpert, _economyManager, _skinShopItemFactory) = (gameDataExpert, economyManager, skinShopItemFactory);
 
     protected override void OnShown()

@@ -61,14 +61,17 @@ public sealed class ShopTests
         game.PressEach("BoosterTab", "BuyCorrectPaintBoosters");
         var tiles = game.All<BoosterShopItem>().ToArray();
         Assert.Equal(["shop"], game.ShownDialogs());
-        Assert.Equal([("3", false), ("0", true)], tiles.Select(tile => (tile.CurrencyAmountText.Text, tile.PadlockImage.IsShown)));
+        Assert.Equal(
+            [("3", false), ("0", true)], tiles.Select(tile => (tile.CurrencyAmountText.Text, tile.PadlockImage.IsShown)));
         Assert.Equal("Finish 8 levels to unlock", tiles[1].CompleteLevelsToUnlockLocalizedText.Text);
 
         game.PressEach("BuyDartsBoosters");
         Assert.Equal(
             [("x3", "90", null), ("x10", "240", "-20%"), ("x25", "525", "-30%")],
             game.All<BuyBoosterButton>().Select(pack => (
-                pack.RewardedBoosterCount.Text, pack.PriceCountText.Text, pack.Discount.Active ? pack.DiscountPercentageText.Text : null)));
+                pack.RewardedBoosterCount.Text,
+                pack.PriceCountText.Text,
+                pack.Discount.Active ? pack.DiscountPercentageText.Text : null)));
 
         game.PressEach("BuyPack0", "CollectButton");
         Assert.Equal("6", tiles[0].CurrencyAmountText.Text);
@@ -117,7 +120,8 @@ public sealed class ShopTests
         Assert.Equal(
             [
                 new("booster_shop", "Booster shop", "correct_paint_booster_shop_item", "Correct paint booster shop item"),
-                new("correct_paint_booster_shop", "Correct paint booster shop", "correct_paint_booster_1", "Correct paint booster 1"),
+                new("correct_paint_booster_shop", "Correct paint booster shop",
+                    "correct_paint_booster_1", "Correct paint booster 1"),
             ],
             choices);
         Assert.Equal(
