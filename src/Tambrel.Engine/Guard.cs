@@ -1,7 +1,7 @@
 namespace Tambrel.Engine;
 
-/// <summary>Runs game code on the engine's behalf: a failure is logged, and the frame loop goes on.</summary>
-internal static class Guard
+/// <summary>Runs a step whose failure must not stop what follows it: the failure is logged, and the caller goes on.</summary>
+public static class Guard
 {
     public static void Run(Action? step)
     {
@@ -21,6 +21,6 @@ internal static class Guard
         }
     }
 
-    public static void Report(object culprit, Exception error) =>
+    internal static void Report(object culprit, Exception error) =>
         Log.Error($"{(culprit is Delegate handler ? handler.Method.Name : culprit)} failed.", error);
 }
