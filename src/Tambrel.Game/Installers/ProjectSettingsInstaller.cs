@@ -5,6 +5,7 @@ using Tambrel.Authoring.Templates.Shop;
 using Tambrel.Data;
 using Tambrel.Engine.Composition;
 using Tambrel.UI.UIModal;
+using Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen.BoosterButtons;
 
 namespace Tambrel.Installers;
 
@@ -37,6 +38,7 @@ public static class ProjectSettingsInstaller
         container.BindInstance(new Modal.Settings());
         container.BindInstance(DialogSettings.LevelCompleted);
         container.BindInstance(DialogSettings.Zoom);
+        container.BindInstance(new BoosterButton.Settings());
         container.BindInstance(PaintingSettings.ColorChoice);
         container.BindInstance(PaintingSettings.ColorSelector);
         container.BindInstance(PaintingSettings.FlagSegment);

@@ -11,5 +11,7 @@ public static class SceneList
         scenes.Register(SceneNames.InitialLoading, InitialLoadingScene.Build);
         scenes.Register(SceneNames.ClassicLevelSelectMenu, ClassicLevelSelectMenuScene.Build);
         scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
+        scenes.Register(SceneNames.ClassicInGame, ClassicInGameScene.Build);
+        scenes.Register(SceneNames.DailyFlagInGame, DailyFlagInGameScene.Build);
     }
 }

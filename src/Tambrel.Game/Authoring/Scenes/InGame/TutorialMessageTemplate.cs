@@ -1,0 +1,90 @@
+using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Art.Characters;
+using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Effects;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Tweening;
+using Tambrel.Engine.Widgets;
+using Tambrel.UI.Tutorial;
+
+namespace Tambrel.Authoring.Scenes.InGame;
+
+/// <summary>The tutorials' message box, with its bobbing arrow and its dimmer.</summary>
+public static class TutorialMessageTemplate
+{
+    private const float CharacterWidth = 300;
+
+    public static TutorialMessageUI Create()
+    {
+        var dimmer = new Dimmer { Name = "TutorialDimmer", SortingLayer = SortingLayers.TutorialDimmer, HoverBrightness = 1, Alpha = 0 };
+        var character = new Image { Frame = Frame.At(Anchor.Left, CharacterWidth, 340) };
+        var text = new BodyText
+        {
+            Name = "TutorialText",
+            InlineSprites = VerdictLegend.Marks,
+            Frame = Frame.Fill(left: PlayArt.TailLength + 34, top: 22, right: 34, bottom: 22),
+        };
+        var card = new Node
+        {
+            Children =
+            [
+                new Image { Sprite = PlayArt.BubbleFromLeft, Frame = Frame.Fill(left: CharacterWidth - 10), Children = [text] },
+                character,
+            ],
+        };
+        var hint = new Heading
+        {
+            Key = "TUTORIAL_TAP_ANYWHERE",
+            FontSize = 40,
+            Alpha = 0,
+            Frame = Frame.At(Anchor.BottomRight, 700, 60, y: -72),
+        };
+        var box = new Node { Frame = Frame.Sized(1032, 320), Children = [card, hint] };
+        var arrow = CreateArrow();
+        return new()
+        {
+            SortingLayer = SortingLayers.TutorialMessage,
+            CharacterImage = character,
+            MessageLocalizedText = text,
+            CharacterImageAndMessageContainerTransform = box,
+            ArrowContainerTransform = arrow,
+            BackgroundButton = dimmer,
+            ShowAndHideMessageFeedback = PopUp.Of(card, Sounds.TutorialBox),
+            ShowAndHideBackgroundFeedback = new()
+            {
+                Steps = steps =>
+                {
+                    dimmer.Active = true;
+                    steps.Append(dimmer.FadeTo(1, 0.2f));
+                },
+                AfterHold = steps => steps.Append(dimmer.FadeTo(0, 0.2f)).AppendCallback(() => dimmer.Active = false),
+            },
+            ShowTapAnywhereToContinueFeedback = new()
+            {
+                Steps = steps => steps.AppendInterval(0.7f).Append(hint.FadeTo(1, 0.3f)),
+                AfterHold = _ => { },
+            },
+            HideTapAnywhereToContinueFeedback = new() { Steps = steps => steps.Append(hint.FadeTo(0, 0.12f)) },
+            Children = [dimmer, box, arrow],
+        };
+    }
+
+    /// <summary>Its origin is the point that the tip bobs against.</summary>
+    private static Node CreateArrow()
+    {
+        var arrow = new Image { Sprite = Icons.TutorialArrow, Frame = Frame.At(Anchor.Bottom, 124, 124) };
+        var bob = new AnimationState("Bob", seconds => arrow.AnchoredPosition = new(0, 62 + 22 * MathF.Abs(Gestures.Swing(seconds, 1.3f))));
+        return new() { Name = "TutorialArrow", Frame = Frame.Sized(0, 0), Children = [arrow, new AnimationStateMachine { States = [bob] }] };
+    }
+
+    /// <summary>While a press anywhere moves on, it also takes the presses on whatever is lifted above it.</summary>
+    private sealed class Dimmer : Button
+    {
+        private readonly Image _cover = new() { Color = Color.Clear, BlocksPointer = true, SortingLayer = SortingLayers.TutorialMessage };
+
+        public Dimmer() => Add(_cover);
+
+        protected override void UpdateLook() => _cover.Enabled = Interactable;
+    }
+}

@@ -1,0 +1,65 @@
+using Tambrel.Data;
+using Tambrel.Engine.Localization;
+using Tambrel.Engine.Widgets;
+using Tambrel.Gameplay.Events;
+using Tambrel.UI.Localization;
+
+namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
+
+public sealed partial class InGameUIManager
+{
+    private DateTime _dailyFlagLevelLocalDate;
+
+    public required LocalizedText TopHeaderLocalizedText { get; init; }
+
+    /// <summary>The daily flag's date, to the right of the top header.</summary>
+    public required Label TopHeaderSuffixText { get; init; }
+
+    /// <summary>An unseen copy of the date on the other side, which keeps the top header in the middle.</summary>
+    public required Label TopHeaderFillerText { get; init; }
+
+    public required LocalizedText BottomHeaderText { get; init; }
+
+    private void UpdateClassicHeaders(ClassicHeaderUpdateRequestedSignal signal) => UpdateHeaders(
+        _flagUIData.ContinentNameLocalizationKey, secondTopText: "",
+        _flagUIData.FlagNameLocalizationKey, bottomIsKey: true, topSuffix: $" {signal.DisplayedDifficultyLevel}");
+
+    private void UpdateDailyFlagHeaders(DailyFlagHeaderUpdateRequestedSignal signal)
+    {
+        _dailyFlagLevelLocalDate = signal.LocalDate;
+        UpdateHeaders(
+            _settings.DailyFlagTopHeaderLocalizationKey, GetDailyFlagLevelMonthAndDayString(GameDataExpert.GetSelectedLocaleCode()),
+            signal.BottomHeaderText, bottomIsKey: false, topSuffix: "");
+    }
+
+    private void UpdateHeaders(string topKey, string secondTopText, string bottomText, bool bottomIsKey, string topSuffix)
+    {
+        TopHeaderSuffixText.Text = TopHeaderFillerText.Text = secondTopText;
+        TopHeaderSuffixText.Active = TopHeaderFillerText.Active = secondTopText != "";
+
+        TopHeaderLocalizedText.Key = topKey;
+        TopHeaderLocalizedText.TextSuffix = topSuffix;
+        TopHeaderLocalizedText.HandleUpdateString();
+
+        BottomHeaderText.StringEvent.Enabled = bottomIsKey;
+        if (bottomIsKey)
+            BottomHeaderText.Key = bottomText;
+        else
+            BottomHeaderText.Text = bottomText;
+    }
+
+    private void UpdateDailyFlagDateHeader(string localeCode)
+    {
+        if (TopHeaderSuffixText is { IsShown: true, Enabled: true })
+            TopHeaderSuffixText.Text = TopHeaderFillerText.Text = GetDailyFlagLevelMonthAndDayString(localeCode);
+    }
+
+    private string GetDailyFlagLevelMonthAndDayString(string localeCode)
+    {
+        var culture = Cultures.Get(localeCode);
+        var month = _dailyFlagLevelLocalDate.ToString("MMM", culture);
+        if (month.Length > 1)
+            month = char.ToUpper(month[0], culture) + month[1..];
+        return $"{month} {_dailyFlagLevelLocalDate.Day}";
+    }
+}

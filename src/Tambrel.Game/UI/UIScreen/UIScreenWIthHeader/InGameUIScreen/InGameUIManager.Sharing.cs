@@ -1,0 +1,56 @@
+using System.Text;
+using Tambrel.Data;
+using Tambrel.Data.Structures;
+using Tambrel.Gameplay.Events;
+using Tambrel.Utils;
+
+namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
+
+public sealed partial class InGameUIManager
+{
+    public const string CorrectlyPaintedEmoji = "🟩";
+    public const string SecondaryMatchEmoji = "🟨";
+    public const string NoMatchEmoji = "🟥";
+    public const string ShareHashtag = "#Morvane";
+    public const string ShareLink = "https://morvane.example/play";
+
+    /// <summary>One square a segment: a row for each wrong submission, then the right one.</summary>
+    public static string GetFlagSubmitString(IReadOnlyList<FlagSubmit> wrongSubmits, int segmentCount)
+    {
+        var rows = wrongSubmits.Select(submit => Row(id =>
+            submit.CorrectlyPaintedSegmentIds.Contains(id) ? CorrectlyPaintedEmoji
+            : submit.SecondaryMatchSegmentIds.Contains(id) ? SecondaryMatchEmoji
+            : NoMatchEmoji));
+        return string.Join('\n', rows.Append(Row(_ => CorrectlyPaintedEmoji)));
+
+        string Row(Func<int, string> square) => string.Concat(Enumerable.Range(0, segmentCount).Select(square));
+    }
+
+    private void ShareCompletedClassicLevel(CompletedClassicLevelShareRequestedSignal signal) => AppendShareMessageFooterAndShare(
+        new StringBuilder()
+            .Append($"{GetTitleCaseUIStringTableLocalizedString("SHORT_GAME_NAME")} #{signal.LevelNumber}\n")
+            .Append($"🌎 {LocalizationUtils.GetFlagStringTableLocalizedString(_flagUIData.FlagNameLocalizationKey)}\n")
+            .Append($"{GetFlagSubmitString(signal.WrongFlagSubmits, signal.FlagSegmentCount)}\n")
+            .Append($"📊 {GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_DIFFICULTY")} {signal.DifficultyLevel}\n")
+            .Append($"🏁 {GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_PAINTED")} ")
+            .Append($"{signal.UniqueCompletedClassicLevelCount}\n"));
+
+    private void ShareCompletedDailyFlagLevel(CompletedDailyFlagLevelShareRequestedSignal signal) => AppendShareMessageFooterAndShare(
+        new StringBuilder()
+            .Append($"{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_DAILY_FLAG")}\n")
+            .Append($"{GetDailyFlagLevelMonthAndDayString(GameDataExpert.GetSelectedLocaleCode())} {_dailyFlagLevelLocalDate.Year}\n")
+            .Append($"{GetFlagSubmitString(signal.WrongFlagSubmits, signal.FlagSegmentCount)}\n")
+            .Append($"{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_THIS_MONTH")} 📅 {signal.MonthCompletedDailyFlagCount}/")
+            .Append($"{DateTime.DaysInMonth(signal.TodayDateTime.Year, signal.TodayDateTime.Month)}\n")
+            .Append($"{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_TOTAL_COMPLETED")} 🏁 ")
+            .Append($"{signal.TotalCompletedDailyFlagCount}\n"));
+
+    private void AppendShareMessageFooterAndShare(StringBuilder text)
+    {
+        text.Append($"{ShareHashtag}\n{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_JOIN_ME")} ");
+        _shareSheet.Share(text.ToString(), ShareLink);
+    }
+
+    private string GetTitleCaseUIStringTableLocalizedString(string key) =>
+        LocalizationUtils.GetTitleCaseUIStringTableLocalizedString(GameDataExpert.GetSelectedLocaleCode(), key);
+}
