@@ -55,6 +55,6 @@ public static class PaintingSettings
 
         // A zone is larger than its cell: these shares cover the whole swatch and about half the gap to the next.
         ToggleFlexibleWidthMinPriorityProportion = 0.93f,
-        ToggleFlexibleHeightMinPriorityProportion = 0.8f,
+        ToggleFlexibleHeightMinPriorityProportion = 0.76f,
     };
 }

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Effects;
 using Tambrel.Engine.Layouts;
@@ -20,7 +21,8 @@ public static class ColorChoiceTemplate
 
     public static ColorChoice Create()
     {
-        var ring = new Image { Sprite = SkinArt.SelectionRing, Frame = Frame.Fill(-8) };
+        var halo = new Image { Sprite = SkinArt.SelectionRing, Color = Palette.Sun, Frame = Frame.Fill(-14), Enabled = false };
+        var puddle = new Image { Sprite = SkinArt.Swatch, Frame = Frame.Fill(7) };
         var gloss = new Image { Sprite = SkinArt.SwatchGloss };
         var tool = new Image { Material = new ToolMaterial() };
         var paint = new Image();
@@ -28,7 +30,7 @@ public static class ColorChoiceTemplate
         // As wide as the cell, which a swatch fills, and tall enough for a tool.
         var hand = new Node { Frame = Frame.Fill(top: -45, bottom: -45), Children = [tool, paint] };
         var held = new Node { Children = [hand] };
-        var body = new Node { Children = [ring, held, gloss] };
+        var body = new Node { Children = [halo, puddle, held, gloss] };
 
         var crosshairs = new Image { Sprite = Icons.Crosshairs, Frame = Frame.Fill(-16) };
         var dart = new Image { Sprite = Icons.Dart, Frame = Frame.At(Anchor.Center, 170, 170, y: 76) };
@@ -43,14 +45,14 @@ public static class ColorChoiceTemplate
         var choice = new ColorChoice
         {
             Toggle = toggle,
-            SelectionHighlightImage = ring,
+            SelectionHighlightImage = puddle,
             RecoloringImage = paint,
             PaintingItemImage = tool,
             CrosshairsImage = crosshairs,
             DartImage = dart,
             DartImagesCanvasGroup = flight,
             ColorAndPaintingItemTransform = held,
-            SelectionFeedback = PickUp(hand, ring),
+            SelectionFeedback = PickUp(hand, halo),
             DartsBoosterFeedback = KnockOut(target, body, crosshairs, flight),
             TopInteractivityBlockerLayoutElement = top.LayoutElement,
             BottomInteractivityBlockerLayoutElement = bottom.LayoutElement,
@@ -63,7 +65,7 @@ public static class ColorChoiceTemplate
         toggle.ValueChanged += choice.UpdateToggledStatus;
         toggle.ValueChanged += isSelected =>
         {
-            gloss.Enabled = !isSelected;
+            (halo.Enabled, gloss.Enabled) = (isSelected, !isSelected);
             if (isSelected)
                 return;
             choice.SelectionFeedback.Stop();
@@ -72,13 +74,13 @@ public static class ColorChoiceTemplate
         return choice;
     }
 
-    private static EffectSequence PickUp(Node hand, Node ring) => new()
+    private static EffectSequence PickUp(Node hand, Node halo) => new()
     {
-        Rest = () => ring.Scale = new(0.6f),
+        Rest = () => halo.Scale = new(0.6f),
         Steps = steps => steps
             .AppendCallback(() => Sounds.ColorSelect.Play())
-            .Append(ring.ScaleTo(1, 0.25f).SetEase(Ease.OutBack))
-            .Join(hand.MoveTo(new(8, 20), 0.2f))
+            .Append(halo.ScaleTo(1, 0.25f).SetEase(Ease.OutBack))
+            .Join(hand.MoveTo(new(16, 38), 0.2f))
             .Join(Tween.Over(0.6f, t => hand.Rotation = ToolTilt * (1 - (1 - t) * (1 - t) * float.CosPi(4 * t)))),
     };
 

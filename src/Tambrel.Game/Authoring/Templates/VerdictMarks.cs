@@ -1,4 +1,5 @@
 using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Art.Flags;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
@@ -13,8 +14,8 @@ namespace Tambrel.Authoring.Templates;
 public sealed class VerdictMarks : Node
 {
     // In flag pixels.
-    private const float SmallestMark = 76;
-    private const float LargestMark = 140;
+    private const float SmallestMark = 80;
+    private const float LargestMark = 150;
     private const float SweepSeconds = 0.3f;
 
     public void Construct(SignalBus signalBus) => Own(signalBus.Listen()
@@ -41,9 +42,22 @@ public sealed class VerdictMarks : Node
             var entrance = new Sequence()
                 .AppendInterval(SweepSeconds * (at.X / Size.X + 0.5f))
                 .Append(mark.ScaleTo(1, 0.24f).SetEase(Ease.OutBack));
-            if (!segment.IsCorrectlyPainted)
-                entrance.Append(Tween.Over(0.6f, t => mark.Rotation = 14 * (1 - t) * float.SinPi(5 * t)));
+            if (mark.Sprite == Icons.CheckBadge)
+                continue;
+
+            entrance.Append(Tween.Over(0.6f, t => mark.Rotation = 14 * (1 - t) * float.SinPi(5 * t)));
+            Blink(segment);
         }
+    }
+
+    /// <summary>Shows the whole of a wrong segment, which one badge cannot where it is thin or in many pieces.</summary>
+    private void Blink(FlagSegment segment)
+    {
+        var material = segment.PaintedSpriteRenderer.Material;
+        Tween.Over(1, t => material.SetFloat(SegmentMaterial.Pallor, 0.25f * (1 - float.CosPi(4 * t))))
+            .SetDelay(SweepSeconds)
+            .SetLink(this)
+            .OnKill(() => material.SetFloat(SegmentMaterial.Pallor, 0));
     }
 
     /// <summary>Ticks linger while the wrong paint draws back, which shows why their segments stay.</summary>

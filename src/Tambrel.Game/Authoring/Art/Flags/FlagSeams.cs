@@ -10,7 +10,9 @@ namespace Tambrel.Authoring.Art.Flags;
 /// <summary>What lies over the paint: the light on the folds, the borders between the segments and the flag's ink rim.</summary>
 internal sealed class FlagSeams(ClothMaterial cloth) : Graphic
 {
-    private const float BorderWidth = 3.6f;
+    private const float BorderWidth = 4;
+    private const float FineBorderWidth = 2;
+    private const float LargestFineShape = 110;
     private const float RimWidth = 12;
     private const float Bleed = 40;
     private const int FoldSteps = 32;
@@ -36,9 +38,17 @@ internal sealed class FlagSeams(ClothMaterial cloth) : Graphic
             DrawFolds(canvas);
 
             using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
-            (line.Color, line.StrokeWidth) = (IsBright ? Palette.MistDark : Palette.Ink, BorderWidth);
+            line.Color = IsBright ? Palette.MistDark : Palette.Ink;
             foreach (var segment in Segments)
-                canvas.DrawPath(segment.Path, line);
+            {
+                // A full border would leave nothing of a small star.
+                using var bold = segment.Trace(span => span > LargestFineShape);
+                using var fine = segment.Trace(span => span <= LargestFineShape);
+                line.StrokeWidth = BorderWidth;
+                canvas.DrawPath(bold, line);
+                line.StrokeWidth = FineBorderWidth;
+                canvas.DrawPath(fine, line);
+            }
 
             // The rim covers the outermost borders, and otherwise lies outside, where it hides none of a thin stripe.
             (line.Color, line.StrokeWidth) = (Palette.Ink, BorderWidth + 2);

@@ -9,6 +9,11 @@ namespace Tambrel.Authoring.Art.Flags;
 /// <summary>Draws what moves on a segment: paint on its way, the pulse, the pointer's light. The cloth draws what is dry.</summary>
 internal sealed class SegmentMaterial : Material
 {
+    /// <summary>How far, from 0 to 1, the paint has paled towards blank.</summary>
+    public const string Pallor = "_Pallor";
+
+    // Without anti-aliasing, which is slow and which the borders would hide.
+    private readonly SKPaint _wash = new();
     private PaintFront? _front;
     private (WavedOutline Outline, Vector2 Origin) _frontKey;
 
@@ -26,23 +31,30 @@ internal sealed class SegmentMaterial : Material
         // Asked for as soon as the flag shows, so that the first stroke does not have to wait for it.
         PaintFront.TileOf(pattern);
         var outline = WavedOutline.Of((ShapeSprite)sprite, Wave.Of(this));
+        using var fitted = outline.Fit(painter.Canvas, box.Size);
         if (DryColor.A == 0)
-            LightBlank(painter, outline, box);
+        {
+            Wash(painter.Canvas, outline, Palette.Ink, 1 - GetFloat(FlagProperties.BackgroundBrightness));
+            Wash(painter.Canvas, outline, Palette.White, 3 * (GetFloat(Brightness, 1) - 1));
+        }
 
         if (Progress < 1)
-            DrawWetPaint(painter.Canvas, outline, box, pattern);
+            DrawWetPaint(painter.Canvas, outline, pattern);
         else
             DropFront();
+        Wash(painter.Canvas, outline, Palette.Disabled, GetFloat(Pallor));
     }
 
-    private void LightBlank(Painter painter, WavedOutline outline, SKRect box)
+    private void Wash(SKCanvas canvas, WavedOutline outline, Color color, float strength)
     {
-        var bleed = Math.Abs(outline.Wave.Amplitude);
-        painter.DrawPicture(outline, box, Palette.Ink.WithAlpha(1 - GetFloat(FlagProperties.BackgroundBrightness, 1)), bleed: bleed);
-        painter.DrawPicture(outline, box, Palette.White.WithAlpha(3 * (GetFloat(Brightness, 1) - 1)), bleed: bleed);
+        if (strength <= 0)
+            return;
+
+        _wash.Color = color.WithAlpha(strength);
+        canvas.DrawPath(outline.Path, _wash);
     }
 
-    private void DrawWetPaint(SKCanvas canvas, WavedOutline outline, SKRect box, Sprite pattern)
+    private void DrawWetPaint(SKCanvas canvas, WavedOutline outline, Sprite pattern)
     {
         var origin = outline.Size / 2 + new Vector2(GetFloat(FlagProperties.PaintOriginX), -GetFloat(FlagProperties.PaintOriginY));
         if (_frontKey != (outline, origin))
@@ -50,7 +62,6 @@ internal sealed class SegmentMaterial : Material
         _front ??= new(outline.Path, origin, pattern);
         _frontKey = (outline, origin);
 
-        using var fitted = outline.Fit(canvas, box.Size);
         if (IsUndo)
             _front.Draw(canvas, GetColor(FlagProperties.OldPaintedColor), 1 - Progress);
         else
