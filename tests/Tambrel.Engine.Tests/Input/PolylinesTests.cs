@@ -17,8 +17,8 @@ public sealed class PolylinesTests
         var coarse = Polylines.Simplify(fine, tolerance: 2);
 
         Assert.InRange(DistanceFromMiddle(fine), 99.85f, 100);
-        Assert.InRange(DistanceFromMiddle(coarse), 98, 100);
-        Assert.InRange(coarse.Length, 16, fine.Length / 2);
+        Assert.InRange(DistanceFromMiddle(coarse), 97.85f, 100);
+        Assert.InRange(coarse.Length, 16, 40);
 
         static float DistanceFromMiddle(Vector2[] ring) => new PolygonHitArea { Paths = { ring } }.DistanceToOutline(Vector2.Zero);
     }

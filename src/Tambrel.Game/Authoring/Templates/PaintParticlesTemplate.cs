@@ -18,11 +18,11 @@ public static class PaintParticlesTemplate
         var droplets = new ParticleSystem
         {
             Sprite = Droplet,
-            Burst = 11,
+            Burst = 12,
             Lifetime = new(0.35f, 0.6f),
-            Speed = new(300, 820),
+            Speed = new(450, 1150),
             Direction = new(-30, 210),
-            StartSize = new(16, 36),
+            StartSize = new(20, 42),
             EndScale = 0.3f,
             Gravity = 1500,
             Drag = 4,

@@ -15,6 +15,8 @@ public sealed class PaletteTests
     {
         using var easel = new Easel(stripes, decoys);
         var palette = easel.Game.Find<ColorSelector>();
+        easel.Game.SelectColor(Easel.ColorOf(stripes[0])); // Until then the swatches take turns to swell.
+        easel.Game.Wait(1);
         var choices = palette.GetTopLeftToBottomRightColorChoices();
 
         Assert.Equal(rows, string.Join(' ', choices.GroupBy(choice => choice.WorldPosition.Y).Select(row => row.Count())));
