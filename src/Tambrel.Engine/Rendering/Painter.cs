@@ -88,6 +88,24 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Draws a picture that changes too often for its looks to be kept, sharp at any scale and angle.</summary>
+    /// <param name="picture">What to draw.</param>
+    /// <param name="bounds">All that it may cover at present.</param>
+    /// <param name="opacity">Of the picture as a whole.</param>
+    public void DrawLive(LivePicture picture, SKRect bounds, float opacity = 1)
+    {
+        var area = SKRectI.Intersect(SKRectI.Ceiling(ToSkia(_matrix).MapRect(bounds), outwards: true), Canvas.DeviceClipBounds);
+        if (opacity * Alpha <= 0 || area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var image = picture.Rasterise(_matrix * Matrix3x2.CreateTranslation(-area.Left, -area.Top), area.Size);
+        Prepare(Color.White.WithAlpha(opacity), brightness: 1);
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default, _paint);
+        Canvas.Restore();
+    }
+
     public void Dispose()
     {
         _rasters.Dispose();

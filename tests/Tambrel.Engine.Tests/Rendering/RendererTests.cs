@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Rendering;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.Testing;
@@ -31,6 +32,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_live_picture_follows_its_graphic_and_is_painted_again_only_after_a_change()
+    {
+        var (paintings, color) = (0, SKColors.Red);
+        using var picture = new LivePicture(canvas =>
+        {
+            paintings++;
+            using var paint = new SKPaint { Color = color };
+            canvas.DrawRect(0, 0, 200, 100, paint);
+        });
+        var graphic = _driver.Add(new LiveGraphic(picture) { Frame = Frame.At(Anchor.TopLeft, 200, 200) });
+        Assert.Equal((SKColors.Red, SKColors.Black, 1), Look());
+
+        graphic.Rotation = 180;
+        Assert.Equal((SKColors.Black, SKColors.Red, 2), Look());
+
+        color = SKColors.Blue;
+        picture.Invalidate();
+        Assert.Equal((SKColors.Black, SKColors.Blue, 3), Look());
+
+        (SKColor Top, SKColor Bottom, int Paintings) Look()
+        {
+            using var frame = _driver.Draw();
+            return (frame.GetPixel(50, 25), frame.GetPixel(50, 75), paintings);
+        }
+    }
+
+    [Fact]
     public void Only_a_change_that_shows_asks_for_a_new_frame()
     {
         var shown = _driver.Add(new Image());
@@ -44,5 +72,10 @@ public sealed class RendererTests : IDisposable
 
         shown.Alpha = 0.5f;
         Assert.True(_driver.Stage.NeedsRedraw);
+    }
+
+    private sealed class LiveGraphic(LivePicture picture) : Graphic
+    {
+        protected override void Draw(Painter painter) => painter.DrawLive(picture, painter.Box);
     }
 }

@@ -51,6 +51,27 @@ public sealed class ArtTests
         });
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(150, -0.1f, 0)]
+    [InlineData(0, 0.3f, 0)]
+    [InlineData(0, -0.1f, 25)]
+    [InlineData(-10, 0.1f, -16)]
+    public void A_character_stays_within_the_bounds_of_its_pose(float bob, float squash, float lean)
+    {
+        const int Room = 300;
+        var pose = Poses.Cheering with { Bob = bob, Squash = squash, Lean = lean, LeftArm = new(90), RightArm = new(120, 0, Point: 1) };
+
+        Assert.All([Rig.Geo, Rig.Brushy], rig =>
+        {
+            using var bitmap = Render(rig.Portrait(pose), Room);
+            var bounds = rig.BoundsOf(pose, holdsProp: false);
+
+            Assert.DoesNotContain(bitmap.Pixels.Index(), pixel =>
+                pixel.Item.Alpha > 0 && !bounds.Contains(pixel.Index % bitmap.Width - Room, pixel.Index / bitmap.Width - Room));
+        });
+    }
+
     [Fact]
     public void Drawing_a_character_allocates_nothing()
     {

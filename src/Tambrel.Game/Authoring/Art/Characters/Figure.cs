@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Rendering;
 using Tambrel.Engine.Widgets;
@@ -21,6 +22,8 @@ public abstract class Figure(Rig rig) : Graphic
     private Pose _blendStart;
     private float _blend = 1;
     private float _seconds;
+    private LivePicture? _picture;
+    private (Pose Pose, SKMatrix Placement) _drawn;
 
     public Pose Pose
     {
@@ -75,16 +78,27 @@ public abstract class Figure(Rig rig) : Graphic
 
     protected override void Draw(Painter painter)
     {
-        var pose = ShownPose;
-        var opacity = pose.Opacity * painter.Alpha * Color.A;
-        if (opacity <= 0)
-            return;
-
-        var box = painter.Box;
+        var (pose, box) = (ShownPose, painter.Box);
         var scale = MathF.Min(box.Width / rig.Size.X, box.Height / rig.Size.Y);
-        using (new Pen(painter.Canvas).At(box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale, scale))
-            rig.Draw(painter.Canvas, pose with { Opacity = opacity }, Prop);
+        var placement = SKMatrix.CreateScaleTranslation(
+            scale, scale, box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale);
+
+        _picture ??= new(DrawRig);
+        var look = (pose with { Opacity = 1 }, placement);
+        // A prop may move in ways that the pose does not tell.
+        if (look != _drawn || Prop != null)
+            _picture.Invalidate();
+        _drawn = look;
+        painter.DrawLive(_picture, placement.MapRect(rig.BoundsOf(pose, holdsProp: Prop != null)), pose.Opacity * Color.A);
     }
 
+    protected override void OnHidden() => _picture?.Dispose();
+
     protected override float MeasureContent(Axis axis) => rig.Size[(int)axis];
+
+    private void DrawRig(SKCanvas canvas)
+    {
+        canvas.Concat(_drawn.Placement);
+        rig.Draw(canvas, _drawn.Pose, Prop);
+    }
 }

@@ -24,11 +24,19 @@ public abstract class Rig(Vector2 size, SKPoint shoulder, float hipSpread, SKCol
     /// <summary>The frame that holds every pose of <see cref="Poses"/>. The feet stand on its bottom edge.</summary>
     public Vector2 Size { get; } = size;
 
+    /// <summary>The frame, grown by as much as a jump, a lean, a squash or a prop can stick out of it.</summary>
+    public SKRect BoundsOf(in Pose pose, bool holdsProp)
+    {
+        var sway = MathF.Abs(MathF.Sin(float.DegreesToRadians(pose.Lean))) + MathF.Abs(pose.Squash);
+        var margin = Size.Y * (holdsProp ? 0.5f + sway : sway / 2) + Ground;
+        return new(-margin, -margin - MathF.Max(pose.Bob, 0), Size.X + margin, Size.Y + margin - MathF.Min(pose.Bob, 0));
+    }
+
     /// <summary>Draws the character in its frame.</summary>
     public void Draw(SKCanvas canvas, in Pose pose, DrawProp? prop = null)
     {
         var pen = new Pen(canvas);
-        using var faded = pen.Faded(pose.Opacity, SKRect.Inflate(SKRect.Create(Size.X, Size.Y), Size.X / 2, Size.Y / 2));
+        using var faded = pen.Faded(pose.Opacity, BoundsOf(pose, holdsProp: prop != null));
         using var feet = pen.At(Size.X / 2, Size.Y - Ground);
         var shadow = 1 / (1 + MathF.Max(pose.Bob, 0) / 70);
         pen.Fill(Oval(0, 1, (hipSpread + 36) * shadow, 9 * shadow), Shadow);
