@@ -1,6 +1,5 @@
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
-using Tambrel.UI.UIModal;
 using Tambrel.UI.UIModal.Shop;
 
 namespace Tambrel.Testing;
@@ -38,7 +37,4 @@ public sealed partial class GameDriver
     }
 
     public SkinShopItem SkinTile(int skinId) => All<SkinShopItem>().Single(tile => tile.SkinId == skinId);
-
-    /// <summary>The ids of the dialogs on screen, from back to front.</summary>
-    public string[] ShownDialogs() => [.. All<Modal>().Select(modal => modal.ModalName)];
 }

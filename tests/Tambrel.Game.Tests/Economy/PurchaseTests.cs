@@ -31,7 +31,7 @@ public sealed class PurchaseTests
         using (var game = InShop(Shopper, platform))
         {
             game.PressEach(presses);
-            Assert.Equal($"{rewardId}_purchase_reward", game.ShownDialogs()[^1]);
+            Assert.Equal($"{rewardId}_purchase_reward", game.DialogIds.Last());
             game.Press("CollectButton");
             AssertAgreement(game);
         }
@@ -41,7 +41,6 @@ public sealed class PurchaseTests
 
         void AssertAgreement(GameDriver game)
         {
-            game.Find<ScreenLayoutManager>().UpdateHeaderVisibility(true);
             game.Wait(5);
             AssertInStep(game, expected);
             Assert.Equal(
@@ -63,7 +62,7 @@ public sealed class PurchaseTests
         game.Network.Called += calls.Add;
 
         game.PressEach(presses);
-        Assert.Equal(["shop", dialog], game.ShownDialogs());
+        Assert.Equal(["shop", dialog], game.DialogIds);
         Assert.DoesNotContain(ServiceCall.Purchase, calls);
         AssertInStep(game, new(89, 13));
 
@@ -83,7 +82,7 @@ public sealed class PurchaseTests
         game.Network.Fail(failing, reason: reason);
 
         game.PressEach("BuyCoins0");
-        Assert.Equal(["shop", dialog], game.ShownDialogs());
+        Assert.Equal(["shop", dialog], game.DialogIds);
         AssertInStep(game, Untouched);
 
         game.PressEach("FirstButton", "BuyCoins0");
@@ -123,7 +122,7 @@ public sealed class PurchaseTests
         game.Bus.Subscribe<SpendVirtualCurrencySignal>(() => game.Network.IsOffline = true);
 
         game.PressEach("BuyCoins0");
-        Assert.Equal(["shop", "buy_coins_0_purchase_reward"], game.ShownDialogs());
+        Assert.Equal(["shop", "buy_coins_0_purchase_reward"], game.DialogIds);
         game.Network.IsOffline = false;
         AssertInStep(game, WithFirstCoinPack);
     }
@@ -159,7 +158,7 @@ public sealed class PurchaseTests
         game.Step(frames);
         game.Data.EraseDataAndLogOut();
         game.Wait(0.2f);
-        Assert.Equal(["invalid_session"], game.ShownDialogs());
+        Assert.Equal(["invalid_session"], game.DialogIds);
 
         game.PressEach("FirstButton");
         game.ReachMainMenu();
@@ -181,14 +180,15 @@ public sealed class PurchaseTests
         game.Network.Called += calls.Add;
 
         game.PressEach("BuyCoins0");
-        Assert.Contains("invalid_session", game.ShownDialogs());
+        Assert.Contains("invalid_session", game.DialogIds);
         Assert.DoesNotContain(ServiceCall.Purchase, calls);
     }
 
     private static GameDriver InShop(SavedProgress? progress, HeadlessPlatform? platform = null)
     {
         var game = GameDriver.Launch(progress, platform);
-        game.OpenShop();
+        game.OpenLevelSelect();
+        game.PressEach("ShopButton");
         return game;
     }
 

@@ -60,7 +60,7 @@ public sealed class ShopTests
         game.OpenShop();
         game.PressEach("BoosterTab", "BuyCorrectPaintBoosters");
         var tiles = game.All<BoosterShopItem>().ToArray();
-        Assert.Equal(["shop"], game.ShownDialogs());
+        Assert.Equal(["shop"], game.DialogIds);
         Assert.Equal(
             [("3", false), ("0", true)], tiles.Select(tile => (tile.CurrencyAmountText.Text, tile.PadlockImage.IsShown)));
         Assert.Equal("Finish 8 levels to unlock", tiles[1].CompleteLevelsToUnlockLocalizedText.Text);
