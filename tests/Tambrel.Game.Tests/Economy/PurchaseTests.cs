@@ -51,6 +51,20 @@ public sealed class PurchaseTests
         }
     }
 
+    [Fact]
+    public void Boosters_bought_and_used_in_a_level_are_neither_lost_nor_restored_by_a_restart()
+    {
+        using var platform = new HeadlessPlatform();
+        using (var game = GameDriver.Launch(Shopper with { CorrectPaintBoosters = 0 }, platform))
+        {
+            game.OpenLevel(11);
+            game.PressEach("CorrectPaintBoosterButton", "BuyPack0", "CollectButton", "CloseButton", "CorrectPaintBoosterButton");
+        }
+
+        using var restarted = GameDriver.Launch(platform: platform);
+        AssertInStep(restarted, new(280, 30, Paints: 2));
+    }
+
     [Theory]
     [InlineData("not_enough_gems", "BuyCoins3")]
     [InlineData("not_enough_gems", "SkinTab", "BuySkin1")]

@@ -44,8 +44,8 @@ public static class BoosterTabTemplate
         var name = new Subheading { FontSize = TextSizes.Button, Frame = Frame.Fill(TextLeft, top: 52, right: 44, bottom: 468) };
         var hint = new Heading
         {
-            Key = "COMPLETE_LEVELS_TO_UNLOCK",
-            FontSize = TextSizes.Body,
+            Key = "BOOSTER_UNLOCK_HINT",
+            FontSize = 40,
             Frame = Frame.Fill(left: 130, top: 8, right: 30, bottom: 22),
         };
         var buy = new TextButton

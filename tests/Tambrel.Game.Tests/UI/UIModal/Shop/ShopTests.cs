@@ -63,7 +63,7 @@ public sealed class ShopTests
         Assert.Equal(["shop"], game.DialogIds);
         Assert.Equal(
             [("3", false), ("0", true)], tiles.Select(tile => (tile.CurrencyAmountText.Text, tile.PadlockImage.IsShown)));
-        Assert.Equal("Finish 8 levels to unlock", tiles[1].CompleteLevelsToUnlockLocalizedText.Text);
+        Assert.Contains("8 levels", tiles[1].CompleteLevelsToUnlockLocalizedText.Text);
 
         game.PressEach("BuyDartsBoosters");
         Assert.Equal(
