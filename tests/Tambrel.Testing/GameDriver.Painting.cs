@@ -56,7 +56,8 @@ public sealed partial class GameDriver
         foreach (var segment in Segments.Where(segment => !segment.IsLockedCorrectlyPainted))
         {
             var colors = PaletteColors;
-            PaintSegment(segment.Id, right ? segment.RightColor : colors[(colors.IndexOf(segment.RightColor) + 1) % colors.Count]);
+            var wrongColor = colors[(colors.IndexOf(segment.RightColor) + 1) % colors.Count];
+            PaintSegment(segment.Id, right ? segment.RightColor : wrongColor);
         }
     }
 

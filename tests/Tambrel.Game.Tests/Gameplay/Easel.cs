@@ -56,7 +56,8 @@ internal sealed class Easel : IDisposable
 
     public static Color ColorOf(char letter) => Colors[Letters.IndexOf(letter)];
 
-    public static string Spell(IEnumerable<Color> colors) => string.Concat(colors.Select(it => Letters[Array.IndexOf(Colors, it)]));
+    public static string Spell(IEnumerable<Color> colors) =>
+        string.Concat(colors.Select(it => Letters[Array.IndexOf(Colors, it)]));
 
     public void Show(string flagId)
     {
@@ -78,7 +79,7 @@ internal sealed class Easel : IDisposable
     private void Show(FlagGameplayData flag, List<Color> decoys)
     {
         Game.Bus.Fire(new FlagGameplayUpdateRequestedSignal(flag));
-        Game.Bus.Fire(new ColorSelectorUpdateRequestedSignal([.. flag.FlagSegmentDataCollection.Select(it => it.RightColor)], decoys));
+        Game.Bus.Fire(new ColorSelectorUpdateRequestedSignal([.. Game.Segments.Select(it => it.RightColor)], decoys));
         Game.Wait(2);
     }
 

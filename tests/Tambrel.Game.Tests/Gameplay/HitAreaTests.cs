@@ -9,7 +9,7 @@ using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.Gameplay;
 
-/// <summary>Holds the hit test to the pixels: every segment is painted in a colour of its own, which the frame then gives away.</summary>
+/// <summary>Holds the hit test to the pixels: each segment gets a colour of its own, which the frame gives away.</summary>
 public sealed class HitAreaTests
 {
     private static readonly string[] AllFlags =
@@ -94,8 +94,11 @@ public sealed class HitAreaTests
             for (var x = (int)area.X + y % 7; x < area.Max.X; x += 7)
             {
                 // Two pixels of a colour in each direction: a blend along a border may resemble any key.
-                if (segments.ElementAtOrDefault(IdAt(x, y)) is not { } drawn || IdAt(x + 1, y) != drawn.Id || IdAt(x, y + 1) != drawn.Id)
+                if (segments.ElementAtOrDefault(IdAt(x, y)) is not { } drawn
+                    || IdAt(x + 1, y) != drawn.Id || IdAt(x, y + 1) != drawn.Id)
+                {
                     continue;
+                }
 
                 unseen.Remove(drawn);
                 var world = viewport.ToWorld(new(x + 0.5f, y + 0.5f));
@@ -111,14 +114,16 @@ public sealed class HitAreaTests
         int IdAt(int x, int y) => IdOf(pixels[y * (int)viewport.WindowSize.X + x]);
     }
 
-    private static FlagSegment? SegmentAt(GameDriver game, Vector2 world) => game.Stage.Input.HitTest(world)?.FindAbove<FlagSegment>();
+    private static FlagSegment? SegmentAt(GameDriver game, Vector2 world) =>
+        game.Stage.Input.HitTest(world)?.FindAbove<FlagSegment>();
 
     /// <summary>A segment too thin for a finger is meant to take the presses close round it.</summary>
     private static bool IsWidened(FlagSegment segment) => segment.Sprite.HitPath != segment.Sprite.Path;
 
-    private static bool IsInHitPath(FlagSegment segment, Vector2 world) => new Vector2[] { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) }
-        .Select(slack => ToSprite(segment, world) + slack)
-        .Any(at => segment.Sprite.HitPath.Contains(at.X, at.Y));
+    private static bool IsInHitPath(FlagSegment segment, Vector2 world) =>
+        new Vector2[] { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) }
+            .Select(slack => ToSprite(segment, world) + slack)
+            .Any(at => segment.Sprite.HitPath.Contains(at.X, at.Y));
 
     private static Vector2 ToSprite(FlagSegment segment, Vector2 world)
     {

@@ -11,7 +11,8 @@ namespace Tambrel.Authoring.Templates;
 public static class PaintParticlesTemplate
 {
     // Outlined, or it would be lost on the paint of its own colour.
-    private static readonly Sprite Droplet = Sketch.Icon(pen => pen.Solid(Shape.Circle(50, 50, 43), Palette.White, 16), outline: 10);
+    private static readonly Sprite Droplet =
+        Sketch.Icon(pen => pen.Solid(Shape.Circle(50, 50, 43), Palette.White, 16), outline: 10);
 
     public static PaintParticles Create()
     {

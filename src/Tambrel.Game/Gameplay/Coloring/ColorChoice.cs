@@ -35,7 +35,8 @@ public sealed partial class ColorChoice : Node, IPoolable, IDisposable
 
     public void Construct(
         Settings settings, SignalBus signalBus, GameDataExpert gameDataExpert, PaintParticles.Factory paintParticlesFactory) =>
-        (_settings, _signalBus, _gameDataExpert, _paintParticlesFactory) = (settings, signalBus, gameDataExpert, paintParticlesFactory);
+        (_settings, _signalBus, _gameDataExpert, _paintParticlesFactory) =
+            (settings, signalBus, gameDataExpert, paintParticlesFactory);
 
     public void Dispose()
     {
@@ -61,7 +62,7 @@ public sealed partial class ColorChoice : Node, IPoolable, IDisposable
 
     public void RemoveAllDartsBoosterFeedbackOnCompleteListeners() => DartsBoosterFeedback.RemoveListeners();
 
-    /// <summary>Cuts short what is left of the darts effect: a choice that stayed on would hold a cell of the new layout.</summary>
+    /// <summary>Cuts the darts effect short: a choice that stayed on would hold a cell of the new layout.</summary>
     public void StopDartsFeedbackAndDispose()
     {
         DartsBoosterFeedback.SkipToEnd();

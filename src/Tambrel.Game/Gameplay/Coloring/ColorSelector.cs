@@ -11,7 +11,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.Gameplay.Coloring;
 
-/// <summary>The palette: a level's right colours mixed with decoys. It owns the selected colour, with which a press paints.</summary>
+/// <summary>The palette: a level's right colours mixed with decoys. It owns the selected colour.</summary>
 public sealed partial class ColorSelector : Node
 {
     private static SelectedColorUpdatedDelegate? _selectedColorUpdatedDelegate;

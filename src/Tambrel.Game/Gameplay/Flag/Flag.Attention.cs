@@ -34,7 +34,8 @@ public sealed partial class Flag
         if (!_canStartUnpaintedFlagDrawAttentionTween || unpainted.Length == 0)
             return;
 
-        var delay = _settings.WronglyPaintedFeedbackSecondDuration + _settings.UnpaintedFlagSegmentDrawAttentionTweenExtraInitialDelay;
+        var delay = _settings.WronglyPaintedFeedbackSecondDuration
+            + _settings.UnpaintedFlagSegmentDrawAttentionTweenExtraInitialDelay;
         _unpaintedFlagSegmentDrawAttentionTween = TweenLoopUtils.GetInfiniteLoopSequence(round =>
         {
             unpainted.Shuffle();

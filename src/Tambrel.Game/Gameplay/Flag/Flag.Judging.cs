@@ -80,7 +80,8 @@ public sealed partial class Flag
     }
 
     /// <summary>Each missing colour excuses one wrong segment that wears it: the first.</summary>
-    private (List<int> SecondaryMatchIds, List<int> NoMatchIds) UpdateSecondaryMatchAndNoMatchSegmentIds(List<Color> missingColors)
+    private (List<int> SecondaryMatchIds, List<int> NoMatchIds) UpdateSecondaryMatchAndNoMatchSegmentIds(
+        List<Color> missingColors)
     {
         List<int> secondaryMatchIds = [], noMatchIds = [];
         foreach (var id in _wronglyPaintedSegmentIds)

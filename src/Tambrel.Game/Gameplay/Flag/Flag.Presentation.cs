@@ -61,15 +61,16 @@ public sealed partial class Flag
 
     private void TryUpdateFlagSizeAndPositionWithUiContainerRect()
     {
-        if (_uiContainerRect == null || _gameplayFlagSize == Vector2.Zero || _targetShapeSpriteRendererScale is not { } shapeScale)
+        if (_uiContainerRect == null || _gameplayFlagSize == Vector2.Zero || _targetShapeSpriteRendererScale is not { } target)
             return;
 
-        var size = _gameplayFlagSize * Math.Min(shapeScale.X, shapeScale.Y);
+        var size = _gameplayFlagSize * Math.Min(target.X, target.Y);
         this.UpdatePositionAndScaleToUIContainer(size, _uiContainerRect, preserveAspect: true);
         _scale = Scale.X;
+        var wave = _settings.FlagWavingData;
         foreach (var segment in _flagSegments)
-            segment.SetupPolygonColliderForWaving(_settings.FlagWavingData, _borderPositions, _scale, FlagSegment.OutlineTolerance);
-        StartFlagShowingFeedback(shapeScale);
+            segment.SetupPolygonColliderForWaving(wave, _borderPositions, _scale, FlagSegment.OutlineTolerance);
+        StartFlagShowingFeedback(target);
     }
 
     private void SetupForFlagShowing() => UnpaintableSegmentSpriteRendererColor = Color.Clear;

@@ -9,7 +9,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.Gameplay.Flag;
 
-/// <summary>The flag being painted, and the rules of play. It is reached through signals alone and answers with signals.</summary>
+/// <summary>The flag being painted, and the rules of play. It hears and answers through signals alone.</summary>
 public sealed partial class Flag : Node
 {
     /// <summary>Screen pixels to one of the units in which some settings give their lengths.</summary>

@@ -21,7 +21,7 @@ public sealed partial class FlagSegment
         return new(min, points.Aggregate(Vector2.Max) - min);
     }
 
-    /// <summary>Makes the hit area reach past the flag's edge and follow its wave. Only a spawn's first call does anything.</summary>
+    /// <summary>Makes the hit area reach past the flag's edge and follow its wave. It does so once for each spawn.</summary>
     public void SetupPolygonColliderForWaving(FlagWavingData wave, Rect borderPositions, float flagScale, float tolerance)
     {
         if (_isPolygonColliderExtendedAndWaved)
@@ -37,7 +37,8 @@ public sealed partial class FlagSegment
         (_isPolygonColliderExtendedAndWaved, _wave, _spots) = (true, wave, null);
     }
 
-    public static bool IsExtendedPolygonColliderBorderPoint(Vector2 point, Rect borderPositions) => !borderPositions.Contains(point);
+    public static bool IsExtendedPolygonColliderBorderPoint(Vector2 point, Rect borderPositions) =>
+        !borderPositions.Contains(point);
 
     private void UpdatePolygonCollider()
     {
@@ -108,7 +109,8 @@ public sealed partial class FlagSegment
             for (var step = 1; step <= count; step++)
             {
                 var point = Vector2.Lerp(from, to, step / count);
-                point.Y += ShaderUtils.GetWavingYDisplacement(point, wave.WavePhaseOffset, weight, wave.YWaveFrequency, wave.YWaveAmplitude);
+                point.Y += ShaderUtils.GetWavingYDisplacement(
+                    point, wave.WavePhaseOffset, weight, wave.YWaveFrequency, wave.YWaveAmplitude);
                 waved.Add(point);
             }
         }

@@ -84,7 +84,7 @@ public sealed partial class FlagSegment : IPointerHandler
     public void Unpaint() =>
         PaintWithColor(ColorSelector.UnpaintedSegmentColor, isRegularPaint: false, shouldUseCenterParticlePos: false);
 
-    /// <summary>Paints even while the flag is unpaintable: a locked segment in any other colour could never be put right.</summary>
+    /// <summary>Paints even while the flag is unpaintable: locked in any other colour, it could never be put right.</summary>
     public void TryPaintWithRightColor()
     {
         if (!IsLockedCorrectlyPainted)

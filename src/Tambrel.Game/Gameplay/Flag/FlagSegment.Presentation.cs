@@ -28,12 +28,13 @@ public sealed partial class FlagSegment
     /// <summary>Goes behind the segments of a higher priority, which are then drawn over it and get presses before it.</summary>
     public void UpdateRenderDepth()
     {
-        var siblings = Parent?.Children.OfType<FlagSegment>() ?? [];
-        foreach (var sibling in siblings.Where(it => it._flagSegmentData.RenderPriority > _flagSegmentData.RenderPriority).ToArray())
+        var siblings = Parent?.Children.OfType<FlagSegment>().ToArray() ?? [];
+        foreach (var sibling in siblings.Where(it => it._flagSegmentData.RenderPriority > _flagSegmentData.RenderPriority))
             sibling.MoveToFront();
     }
 
-    public void UpdateBorderColor(bool isBright) => Material.SetFloat(FlagProperties.SegmentBorderColorIsBright, isBright ? 1 : 0);
+    public void UpdateBorderColor(bool isBright) =>
+        Material.SetFloat(FlagProperties.SegmentBorderColorIsBright, isBright ? 1 : 0);
 
     public void SetPaintShapeTexture(Sprite texture) => Material.SetTexture(FlagProperties.PaintShapeTex, texture);
 
@@ -53,7 +54,9 @@ public sealed partial class FlagSegment
     }
 
     private Tween GetBrightnessTween(float brightness, float seconds, Ease ease) =>
-        Tween.To(() => BackgroundBrightness, value => BackgroundBrightness = value, brightness, seconds).SetEase(ease).SetLink(this);
+        Tween.To(() => BackgroundBrightness, value => BackgroundBrightness = value, brightness, seconds)
+            .SetEase(ease)
+            .SetLink(this);
 
     private void CalculateMinMaxUVs() => SpriteUtils.UpdateMinMaxUVs(Sprite, Material);
 }

@@ -37,7 +37,8 @@ public sealed class PaletteTests
     [InlineData("RWBG", "YKO", 5, true)]
     [InlineData("RWBGY", "KOPCMTL", 10, false)]
     [InlineData("RW", "Y", 2, false)]
-    public void Darts_take_the_decoy_in_hand_first_and_leave_a_palette_that_works(string stripes, string decoys, int left, bool losesRow)
+    public void Darts_take_the_decoy_in_hand_first_and_leave_a_palette_that_works(
+        string stripes, string decoys, int left, bool losesRow)
     {
         using var easel = new Easel(stripes, decoys);
         var game = easel.Game;
@@ -56,6 +57,6 @@ public sealed class PaletteTests
         game.PaintFlag();
         game.Wait(1);
         var tray = game.Find<ColorSelector>().BackgroundImageRect.WorldRect;
-        Assert.All(game.All<ColorChoice>(), choice => Assert.True(tray.Contains(choice.WorldRect.Min) && tray.Contains(choice.WorldRect.Max)));
+        Assert.All(game.All<ColorChoice>(), choice => Assert.True(tray.Grow(-60).Contains(choice.WorldPosition)));
     }
 }

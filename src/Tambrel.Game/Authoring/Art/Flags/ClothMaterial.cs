@@ -47,7 +47,8 @@ internal sealed class ClothMaterial(Node segmentContainer) : Material
     private (WavedOutline, Color) PatchAt(int index)
     {
         var segment = (FlagSegment)segmentContainer.Children[index];
-        return (WavedOutline.Of(segment.Sprite, Wave.Of(this)), ((SegmentMaterial)segment.PaintedSpriteRenderer.Material).DryColor);
+        var material = (SegmentMaterial)segment.PaintedSpriteRenderer.Material;
+        return (WavedOutline.Of(segment.Sprite, Wave.Of(this)), material.DryColor);
     }
 
     private sealed class Cloth(WavedOutline shape, (WavedOutline Outline, Color Color)[] patches) : IPicture
@@ -61,7 +62,8 @@ internal sealed class ClothMaterial(Node segmentContainer) : Material
             DrawShadow(canvas);
 
             using var hatching = SKShader.CreateLinearGradient(
-                new(0, 0), new(26, 26), [Blank, Hatch, Hatch, Blank, Blank], [0, 0.05f, 0.36f, 0.41f, 1], SKShaderTileMode.Repeat);
+                new(0, 0), new(26, 26), [Blank, Hatch, Hatch, Blank, Blank], [0, 0.05f, 0.36f, 0.41f, 1],
+                SKShaderTileMode.Repeat);
             using var paint = new SKPaint { IsAntialias = true, Color = Blank };
             canvas.DrawPath(shape.Path, paint);
             foreach (var (outline, color) in patches)

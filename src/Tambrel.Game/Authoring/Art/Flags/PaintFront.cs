@@ -39,7 +39,8 @@ internal sealed class PaintFront : IDisposable
             for (var column = 0; column < width; column++)
             {
                 float x = left + column * TexelSize, y = top + row * TexelSize;
-                var grey = MathF.Sqrt(x * x + y * y) * perDistance + tile[row % TileSize * TileSize + column % TileSize] * perGrey;
+                var lag = tile[row % TileSize * TileSize + column % TileSize];
+                var grey = MathF.Sqrt(x * x + y * y) * perDistance + lag * perGrey;
                 greys[row * width + column] = (byte)Math.Min(grey, 255);
             }
         }

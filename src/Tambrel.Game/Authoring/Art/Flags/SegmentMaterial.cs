@@ -6,7 +6,7 @@ using Tambrel.Gameplay.Flag;
 
 namespace Tambrel.Authoring.Art.Flags;
 
-/// <summary>Draws what moves on a segment: paint on its way, the pulse, the pointer's light. The cloth draws what is dry.</summary>
+/// <summary>Draws what moves on a segment: wet paint, the pulse, the pointer's light. The cloth draws what is dry.</summary>
 internal sealed class SegmentMaterial : Material
 {
     /// <summary>How far, from 0 to 1, the paint has paled towards blank.</summary>
@@ -56,7 +56,8 @@ internal sealed class SegmentMaterial : Material
 
     private void DrawWetPaint(SKCanvas canvas, WavedOutline outline, Sprite pattern)
     {
-        var origin = outline.Size / 2 + new Vector2(GetFloat(FlagProperties.PaintOriginX), -GetFloat(FlagProperties.PaintOriginY));
+        var fromMiddle = new Vector2(GetFloat(FlagProperties.PaintOriginX), -GetFloat(FlagProperties.PaintOriginY));
+        var origin = outline.Size / 2 + fromMiddle;
         if (_frontKey != (outline, origin))
             DropFront();
         _front ??= new(outline.Path, origin, pattern);

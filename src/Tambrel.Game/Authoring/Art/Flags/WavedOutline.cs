@@ -46,10 +46,12 @@ internal sealed class WavedOutline
     public SKPath Trace(Func<float, bool> isWanted)
     {
         using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        foreach (var ring in _rings.Where(ring => isWanted(Vector2.Distance(ring.Aggregate(Vector2.Min), ring.Aggregate(Vector2.Max)))))
+        foreach (var ring in _rings.Where(ring => isWanted(Span(ring))))
             Trace(builder, ring);
         return builder.Detach();
     }
+
+    private static float Span(Vector2[] ring) => Vector2.Distance(ring.Aggregate(Vector2.Min), ring.Aggregate(Vector2.Max));
 
     private void Trace(SKPathBuilder builder, Vector2[] ring)
     {
