@@ -4,7 +4,7 @@ using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Mobile;
 
-/// <summary>An advert over the whole screen, shown once. It can be closed at any time, and keeps the back key to itself.</summary>
+/// <summary>A full-screen advert, shown once. It can be closed at any time, and keeps the back key to itself.</summary>
 public sealed class AdvertCard : Node
 {
     private readonly TaskCompletionSource<bool> _closed = new();

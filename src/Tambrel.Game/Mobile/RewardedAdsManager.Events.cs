@@ -30,7 +30,7 @@ public sealed partial class RewardedAdsManager
 
     private void RewardedVideoOnAdShowFailedEvent(AdvertError error)
     {
-        _soundManager.ForceReplayLatestMusic();
+        _soundManager.ReplayLatestMusic();
         if (error.Code == AlreadyShowingRewardedAdErrorCode)
             TryCloseLoadingModal();
         else
@@ -45,7 +45,7 @@ public sealed partial class RewardedAdsManager
         }
         else
         {
-            _soundManager.ForceReplayLatestMusic();
+            _soundManager.ReplayLatestMusic();
             _signalBus.Fire<RewardedAdShowFailedSignal>();
         }
 
@@ -60,7 +60,7 @@ public sealed partial class RewardedAdsManager
         if (_successfulRewardedAdIDs.Contains(_latestRewardedAdID))
             return;
 
-        _soundManager.ForceReplayLatestMusic();
+        _soundManager.ReplayLatestMusic();
         _delayedCheckRewardedAdRoutine = StartRoutine(DelayedCheckSuccessfulRewardedAd(_latestRewardedAdID));
     }
 

@@ -14,7 +14,10 @@ public static class RewardLooks
     public static RewardDisplay.Settings Tile => new()
     {
         WhiteBackgroundVFXColor = Palette.White.WithAlpha(0.55f),
-        BlueBackgroundVFXColor = Palette.SkyLight,
+        BlueBackgroundVFXColor = Palette.Sky,
+        PurpleBackgroundVFXColor = Palette.Gem,
+        OrangeBackgroundVFXColor = Palette.Coral,
+        GoldBackgroundVFXColor = Palette.Sun,
     };
 
     public static RewardDisplayManager.Settings Groups => new()

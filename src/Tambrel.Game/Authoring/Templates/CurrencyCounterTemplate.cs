@@ -22,7 +22,7 @@ public static class CurrencyCounterTemplate
     public static ShopCurrencyDisplay Create(CurrencyTypes currency, Sprite picture, Sound chime, float x)
     {
         var icon = new Image { Sprite = picture, Frame = Frame.At(Anchor.Left, IconSize, IconSize, x: -30) };
-        var count = new Subheading { Name = $"{currency}Count", FontSize = 50, Wrap = false, Frame = Frame.Fill(left: 74, right: 68) };
+        var count = new Subheading { Name = $"{currency}Count", Wrap = false, Frame = Frame.Fill(left: 78, right: 80) };
         var button = new Button
         {
             Name = $"{currency}Counter",
@@ -51,7 +51,7 @@ public static class CurrencyCounterTemplate
             CurrencyCountText = count,
             CurrencyAttractorParticleEffect = flight,
             CurrencyIconImageTransform = icon,
-            Frame = Frame.At(Anchor.Center, 328, 84, x, y: 2),
+            Frame = Frame.At(Anchor.Center, 360, 84, x, y: 2),
             Children = [button, flight],
         };
 

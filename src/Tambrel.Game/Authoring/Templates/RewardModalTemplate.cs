@@ -19,7 +19,7 @@ public static class RewardModalTemplate
     private const float FirstPopSeconds = 0.35f;
     private const float SecondsBetweenPops = 0.22f;
 
-    private static readonly Sprite Showcase = Panels.Outlined(Color.Lerp(Palette.BlueDark, Palette.Ink, 0.35f), ShowcaseRadius);
+    private static readonly Sprite Showcase = Panels.Outlined(Palette.BlueDark, ShowcaseRadius);
 
     public static BodyAndSpriteModal Create()
     {
@@ -40,7 +40,12 @@ public static class RewardModalTemplate
                 earned,
                 bought,
                 new Image { Sprite = Showcase, Frame = Frame.Top(500, inset: 240, sides: 52), Children = [Shelf(tiles)] },
-                new Node { Frame = Frame.Bottom(150, inset: 66, sides: 52), Layout = new HorizontalLayout(), Children = [x2, gap, collect] },
+                new Node
+                {
+                    Frame = Frame.Bottom(150, inset: 66, sides: 52),
+                    Layout = new HorizontalLayout(),
+                    Children = [x2, gap, collect],
+                },
                 confetti,
             ],
         };
@@ -88,10 +93,16 @@ public static class RewardModalTemplate
 
     private static Node Cheering() => new()
     {
-        Frame = Frame.At(Anchor.Center, 560, 380, y: 630),
+        Frame = Frame.At(Anchor.Center, 560, 380, y: 640),
         Children =
         [
-            new Spinning { Sprite = Icons.Sunburst, Color = Palette.Sun, DegreesPerSecond = -12, Frame = Frame.Sized(1000, 1000) },
+            new Spinning
+            {
+                Sprite = Icons.Sunburst,
+                Color = Palette.SunLight.WithAlpha(0.8f),
+                DegreesPerSecond = -12,
+                Frame = Frame.At(Anchor.Center, 1100, 1100, y: -220),
+            },
             new GeoFigure { Gesture = Gestures.Cheer, Frame = Frame.At(Anchor.BottomLeft, 300, 300) },
             new BrushyFigure { Gesture = Gestures.Cheer, Phase = 0.3f, Frame = Frame.At(Anchor.BottomRight, 250, 354) },
         ],

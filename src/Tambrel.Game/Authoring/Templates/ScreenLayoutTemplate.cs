@@ -12,12 +12,12 @@ namespace Tambrel.Authoring.Templates;
 /// <summary>The header, navigation bar and footer that frame every scene.</summary>
 public static class ScreenLayoutTemplate
 {
-    private const float CounterOffset = 176;
+    private const float CounterOffset = 194;
 
     public static ScreenLayoutManager Create(Node banner)
     {
-        var quit = new IconButton { Name = "QuitButton", Icon = Icons.Back, Sound = Sounds.Back, Frame = Corner(Anchor.Left, 24) };
-        var settings = new IconButton { Name = "SettingsButton", Icon = Icons.Settings, Frame = Corner(Anchor.Right, -24) };
+        var quit = new IconButton { Name = "QuitButton", Icon = Icons.Back, Sound = Sounds.Back, Frame = At(Anchor.Left, 24) };
+        var settings = new IconButton { Name = "SettingsButton", Icon = Icons.Settings, Frame = At(Anchor.Right, -24) };
         var band = HeaderBand();
         var coins = CurrencyCounterTemplate.Create(CurrencyTypes.Coins, Icons.Coin, Sounds.Coin, -CounterOffset);
         var gems = CurrencyCounterTemplate.Create(CurrencyTypes.Gems, Icons.Gem, Sounds.Gem, CounterOffset);
@@ -42,7 +42,7 @@ public static class ScreenLayoutTemplate
         return layout;
     }
 
-    private static Frame Corner(Vector2 side, float x) => Frame.At(side, 108, 112, x, y: 2);
+    private static Frame At(Vector2 side, float x) => Frame.At(side, 108, 112, x, y: 2);
 
     private static Image HeaderBand() => new()
     {

@@ -5,7 +5,7 @@ using Tambrel.UI.ScreenLayout;
 
 namespace Tambrel.Authoring.Theme;
 
-/// <summary>The bands at the top and bottom of the screen. A scene keeps clear of them by laying out empty ones of its own.</summary>
+/// <summary>The bands at the top and bottom of the screen. A scene keeps clear of them by laying out empty ones.</summary>
 public static class ScreenBands
 {
     public const float HeaderHeight = 140;

@@ -8,7 +8,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.UI.ScreenLayout;
 
-/// <summary>Keeps the bottom of the screen free: what the device hides there, and the banner unless adverts are removed.</summary>
+/// <summary>Keeps the bottom of the screen free for what the device hides there, and for the banner if there is one.</summary>
 public sealed class FooterManager : Node
 {
     private SignalBus _signalBus = null!;

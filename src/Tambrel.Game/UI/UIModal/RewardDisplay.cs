@@ -45,7 +45,8 @@ public sealed class RewardDisplay : Node
         CurrencyImage.Sprite = _gameDataExpert.GetCurrencySprite(currencyType);
 
         var padding = _settings.RewardImageVerticalPadding;
-        var (top, bottom) = isPurchaseRewardPreview && currencyType != CurrencyTypes.AdRemover ? (2 * padding, 0) : (padding, padding);
+        var sitsLow = isPurchaseRewardPreview && currencyType != CurrencyTypes.AdRemover;
+        var (top, bottom) = sitsLow ? (2 * padding, 0) : (padding, padding);
         CurrencyImage.OffsetMax = CurrencyImage.OffsetMax with { Y = -top };
         CurrencyImage.OffsetMin = CurrencyImage.OffsetMin with { Y = bottom };
 

@@ -2,13 +2,14 @@ using Tambrel.Data.Structures;
 
 namespace Tambrel.UI.UIModal;
 
+using SkinGroups = SerializableDictionary<ColorChoiceSkinData.RarityTypes, RewardGroupDisplayData>;
+
 public sealed partial class RewardDisplayManager
 {
     /// <summary>How rewards look: by what they were given for, and skins by their rarity.</summary>
     public sealed class Settings
     {
-        public required SerializableDictionary<ColorChoiceSkinData.RarityTypes, RewardGroupDisplayData>
-            ColorChoiceSkinRarityRewardGroupDisplayDataDict { get; init; }
+        public required SkinGroups ColorChoiceSkinRarityRewardGroupDisplayDataDict { get; init; }
 
         public SerializableDictionary<string, RewardGroupDisplayData>? RewardGroupDisplayDataDict { get; init; }
 

@@ -26,7 +26,7 @@ public static class AdvertCardTemplate
         var bar = CountdownBar();
         var countdown = Countdown(seconds, bar);
         var earned = Notice("ADVERT_REWARD_EARNED");
-        var proceed = new TextButton { Name = "AdvertContinueButton", Key = "CONTINUE", Frame = Frame.At(Anchor.Bottom, 600, 160, y: 90) };
+        var proceed = new TextButton { Name = "AdvertContinueButton", Key = "CONTINUE", Frame = Frame.Bottom(160, 90, 240) };
         var close = new IconButton
         {
             Name = "AdvertCloseButton",
@@ -73,13 +73,13 @@ public static class AdvertCardTemplate
         Children =
         [
             new GeoFigure { Gesture = Gestures.Greet, Frame = Frame.At(Anchor.TopLeft, 270, 270, x: 10, y: 256) },
-            new BrushyFigure { Gesture = Gestures.Idle, Phase = 1.3f, Frame = Frame.At(Anchor.TopRight, 220, 312, x: -20, y: 298) },
+            new BrushyFigure { Gesture = Gestures.Idle, Phase = 1.3f, Frame = Frame.At(Anchor.TopRight, 220, 312, -20, 298) },
             new Card
             {
                 Children =
                 [
-                    new Subheading { Key = advert.TitleKey, FontSize = TextSizes.Title, Frame = Frame.Top(100, inset: 36, sides: 48) },
-                    new BodyText { Key = advert.LineKey, Frame = Frame.Fill(left: 64, top: 140, right: 64, bottom: 50) },
+                    new Subheading { Key = advert.TitleKey, FontSize = TextSizes.Title, Frame = Frame.Top(100, 36, 48) },
+                    new BodyText { Key = advert.LineKey, FontSize = TextSizes.Subtitle, Frame = Frame.Fill(64, 140, 64, 44) },
                 ],
             },
         ],
@@ -107,7 +107,7 @@ public static class AdvertCardTemplate
                 Children =
                 [
                     bar,
-                    new Image { Sprite = Panels.BlueBadge, Frame = Frame.At(Anchor.Left, 132, 132, x: -50), Children = [seconds] },
+                    new Image { Sprite = Panels.BlueBadge, Frame = Frame.At(Anchor.Left, 132, 132, -50), Children = [seconds] },
                     new Image { Sprite = Icons.Gift, Frame = Frame.At(Anchor.Right, 150, 150, x: 66, y: 10) },
                 ],
             },

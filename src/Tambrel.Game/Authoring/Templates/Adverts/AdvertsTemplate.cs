@@ -12,6 +12,7 @@ public static class AdvertsTemplate
         Children =
         [
             new AdvertPresenter { Banner = banner, CardTemplate = AdvertCardTemplate.Create },
+            // The local service asks for no key, and has no networks that want words of their own for the audience.
             new MobileAdsManager { AppKey = "000000000", Metadata = [("is_child_directed", "false")] },
             new BannerAdsManager(),
             new InterstitialAdsManager(),

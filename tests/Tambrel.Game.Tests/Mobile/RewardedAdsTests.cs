@@ -1,0 +1,95 @@
+using Tambrel.Common.Events;
+using Tambrel.Mobile;
+using Tambrel.Services.Local;
+using Tambrel.Testing;
+using Tambrel.UI.UIModal;
+using static Tambrel.Data.Structures.CurrencyTypes;
+
+namespace Tambrel.Game.Tests.Mobile;
+
+public sealed class RewardedAdsTests : IDisposable
+{
+    private const string RewardDialog = "gift_free_reward";
+
+    private readonly GameDriver _game = GameDriver.Launch(new SavedProgress { Coins = 100 });
+
+    public RewardedAdsTests()
+    {
+        _game.Resolve<ModalManager>().ShowFreeRewardModal(
+            [new(Coins, 20)], "gift", null, null, _game.Bus.Fire<RequestShowX2ClassicChapterRewardedAdSignal>, null);
+        _game.Wait(5);
+    }
+
+    private bool IsMusicPlaying => _game.Stage.Mixer.Playing.Any(source => source.Clip?.Name == "music-title");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_watched_advert_doubles_the_reward_however_it_is_then_closed()
+    {
+        _game.Press("DoubleButton");
+        _game.Bus.Fire<RequestShowX2ClassicChapterRewardedAdSignal>();
+        _game.Find<AdvertCard>();
+        _game.Wait(5.1f);
+        _game.PressBack();
+        _game.Wait(3);
+
+        Assert.Equal([RewardDialog], _game.DialogIds);
+        Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
+        Assert.True(IsMusicPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_advert_closed_early_earns_nothing_but_the_music_returns_and_the_offer_stands(bool byBackKey)
+    {
+        _game.Press("DoubleButton");
+        _game.Find<AdvertCard>();
+        _game.Wait(4.8f);
+        Assert.False(IsMusicPlaying);
+
+        if (byBackKey)
+            _game.PressBack();
+        else
+            _game.Press("AdvertCloseButton");
+        _game.Wait(3);
+
+        Assert.Equal([RewardDialog, "no_internet"], _game.DialogIds);
+        Assert.Equal(100, _game.Data.GetCurrencyCount(Coins));
+        Assert.True(IsMusicPlaying);
+
+        _game.PressBack();
+        _game.DoubleReward();
+        Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
+    }
+
+    [Fact]
+    public void A_failed_preload_is_silent()
+    {
+        _game.Network.Fail(ServiceCall.LoadRewarded);
+
+        _game.Bus.Fire<RequestLoadRewardedAdSignal>();
+        _game.Wait(1);
+
+        Assert.False(_game.Services.Adverts.Rewarded.IsReady);
+        Assert.Equal([RewardDialog], _game.DialogIds);
+    }
+
+    [Fact]
+    public void A_failed_wait_is_reported_and_a_later_preload_starts_no_advert()
+    {
+        _game.Network.Fail(ServiceCall.LoadRewarded);
+        _game.Press("DoubleButton");
+        _game.WaitForDialog("no_internet");
+        _game.Press("FirstButton");
+
+        _game.Bus.Fire<RequestLoadRewardedAdSignal>();
+        _game.Wait(1);
+
+        Assert.True(_game.Services.Adverts.Rewarded.IsReady);
+        Assert.Null(_game.TryFind<AdvertCard>());
+        _game.CollectReward();
+        Assert.Empty(_game.DialogIds);
+    }
+}
