@@ -8,11 +8,10 @@ namespace Tambrel.Authoring.Art;
 /// <summary>White silhouettes to strew over the play screen: one for each continent, and one for the daily flag.</summary>
 public static class Motifs
 {
-    public static readonly Sprite Castle = Icon(pen =>
-    {
-        pen.Fill("M6 92 V38 H2 L17 8 L32 38 H28 V52 H35 V42 H45 V52 H55 V42 H65 V52 H72 V38 H68 L83 8 L98 38 H94 V92 H62 V78 "
-            + "A12 12 0 0 0 38 78 V92 Z", White);
-    });
+    public static readonly Sprite Castle = Icon(pen => pen.Fill(
+        "M4 96 V48 H14 V57 H22 V48 H34 V36 H28 L50 2 L72 36 H66 V48 H78 V57 H86 V48 H96 V96 H61 V82 A11 11 0 0 0 39 82 V96 Z "
+            + "M45 58 H55 V46 A5 5 0 0 0 45 46 Z",
+        White));
 
     public static readonly Sprite Pagoda = Icon(pen =>
     {

@@ -11,7 +11,7 @@ namespace Tambrel.Authoring.Scenes.InGame;
 /// <summary>Brushy, dancing with the finished flag in either hand where the palette and the buttons were.</summary>
 public static class CelebrationTemplate
 {
-    private const float BrushyScale = 1.3f;
+    private const float BrushyScale = 1.4f;
     private const float StepSeconds = 0.9f;
 
     // The arms keep this pose throughout, so that the hands stay on the poles.
@@ -40,7 +40,7 @@ public static class CelebrationTemplate
         {
             var sway = Gestures.Swing(seconds, StepSeconds);
             (dancer.AnchoredPosition, dancer.Rotation) = (new(0, 30 * MathF.Abs(sway)), 4 * sway);
-            (left.Rotation, right.Rotation) = (33 + 7 * sway, -12 + 7 * sway);
+            (left.Rotation, right.Rotation) = (40 + 6 * sway, -12 + 6 * sway);
             brushy.Pose = Holding with { LeftLeg = new(16 - 16 * sway, -20), RightLeg = new(16 + 16 * sway, -20) };
         }
     }
@@ -55,5 +55,5 @@ public static class CelebrationTemplate
 
     /// <summary>Its parent's origin lies near the foot of the pole.</summary>
     private static FlagAndFlagpoleUIDisplay CreateFlag() =>
-        FlagpoleTemplate.Create(Frame.At(Anchor.BottomLeft, 236, 340, x: -12, y: -44), Anchor.Left);
+        FlagpoleTemplate.Create(Frame.At(Anchor.BottomLeft, 256, 380, x: -12, y: -44), Anchor.Left);
 }

@@ -13,34 +13,28 @@ namespace Tambrel.Authoring.Scenes.InGame;
 /// <summary>The tutorials' message box, with its bobbing arrow and its dimmer.</summary>
 public static class TutorialMessageTemplate
 {
-    private const float CharacterWidth = 300;
+    private const float CharacterWidth = 270;
 
     public static TutorialMessageUI Create()
     {
         var dimmer = new Dimmer { Name = "TutorialDimmer", SortingLayer = SortingLayers.TutorialDimmer, HoverBrightness = 1, Alpha = 0 };
-        var character = new Image { Frame = Frame.At(Anchor.Left, CharacterWidth, 340) };
+        var character = new Image { Frame = Frame.At(Anchor.Left, CharacterWidth, 296, x: 24, y: 10) };
         var text = new BodyText
         {
             Name = "TutorialText",
             InlineSprites = VerdictLegend.Marks,
-            Frame = Frame.Fill(left: PlayArt.TailLength + 34, top: 22, right: 34, bottom: 22),
+            Alignment = TextAlignment.Start,
+            Frame = Frame.Fill(left: CharacterWidth + 48, top: 28, right: 40, bottom: 48),
         };
-        var card = new Node
+        var card = new Image { Sprite = Panels.CreamCard, Children = [character, text] };
+        var hint = new Image
         {
-            Children =
-            [
-                new Image { Sprite = PlayArt.BubbleFromLeft, Frame = Frame.Fill(left: CharacterWidth - 10), Children = [text] },
-                character,
-            ],
-        };
-        var hint = new Heading
-        {
-            Key = "TUTORIAL_TAP_ANYWHERE",
-            FontSize = 40,
+            Sprite = Panels.SunPill,
             Alpha = 0,
-            Frame = Frame.At(Anchor.BottomRight, 700, 60, y: -72),
+            Frame = Frame.At(Anchor.BottomRight, 600, 72, x: -56, y: -32),
+            Children = [new Subheading { Key = "TUTORIAL_TAP_ANYWHERE", FontSize = TextSizes.Caption, Frame = Frame.Fill(28, 8, 28, 8) }],
         };
-        var box = new Node { Frame = Frame.Sized(1032, 320), Children = [card, hint] };
+        var box = new Node { Frame = Frame.Sized(1000, 350), Children = [card, hint] };
         var arrow = CreateArrow();
         return new()
         {

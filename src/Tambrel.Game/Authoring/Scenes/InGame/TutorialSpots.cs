@@ -7,13 +7,13 @@ public sealed class TutorialSpots(Node bottomRow, Node headers, Node flagRoom, N
 {
     public Node OverFlag { get; } = Mark(flagRoom, Anchor.Center, y: 20);
 
-    public Node OverControls { get; } = Mark(bottomRow, Anchor.Bottom, y: 520);
+    public Node OverControls { get; } = Mark(bottomRow, Anchor.Bottom, y: 530);
 
-    public Node OverButtons { get; } = Mark(bottomRow, Anchor.Bottom, y: 244);
+    public Node OverButtons { get; } = Mark(bottomRow, Anchor.Bottom, y: 230);
 
     public Node HeadersBottom { get; } = Mark(headers, Anchor.Bottom, y: 0);
 
-    public Node FlagBottom { get; } = Mark(flagRoom, Anchor.Bottom, y: -8);
+    public Node FlagBottom { get; } = Mark(flagRoom, Anchor.Bottom, y: 120);
 
     public Node PaletteTop { get; } = Mark(gapAbovePalette, Anchor.Bottom, y: 4);
 

@@ -1,0 +1,133 @@
+namespace Tambrel.Game.Tests.Gameplay.GameManagers;
+
+public sealed class ClassicLevelTests
+{
+    [Fact]
+    public void A_level_is_reported_saved_and_shared_with_this_plays_submissions()
+    {
+        using var game = GameDriver.Launch(new SavedProgress(CompletedLevels: 2));
+        var ends = game.Record<ClassicLevelEndSignal>();
+        game.PlayLevel("it");
+        Assert.Equal(("Europe 1", "Italy"), (game.Find<Label>("TopHeader").Text, game.Find<Label>("BottomHeader").Text));
+        game.SubmitWrongFlag();
+        game.Press("QuitButton");
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+
+        game.PlayLevel("it");
+        game.PaintSegment(0);
+        game.PaintSegment(1, game.Segments[2].RightColor);
+        game.PaintSegment(2, game.PaletteColors[^1]);
+        game.Press("SubmitButton");
+        game.SolveLevel();
+        game.Press("ShareButton");
+
+        Assert.Equal(
+            "Morvane #3\n🌎 Italy\n🟩🟨🟥\n🟩🟩🟩\n📊 Difficulty 1\n🏁 Flags Painted 3\n#Morvane\nJoin Me! https://morvane.example/play",
+            game.Platform.Clipboard);
+        Assert.Equal(1, game.Data.GetSocialSharingCount());
+        Assert.Equal(0, game.Data.GetClassicLevelWrongSubmitCount("it", 0));
+
+        game.Press("ContinueButton");
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        Assert.Equal(1, game.Data.GetCurrentSessionCompletedClassicLevelCount());
+        Assert.Equal(
+            [(false, 1, 1, true), (true, 2, 1, true)],
+            ends.Select(end => (end.Success, end.WrongSubmitCount, end.LastTryWrongSubmitCount, end.FirstTime)));
+    }
+
+    [Fact]
+    public void Decoys_follow_the_difficulty_and_the_very_first_level_has_none()
+    {
+        using var game = GameDriver.Launch(new SavedProgress());
+        game.PlayLevel("fr");
+        var lists = game.Data.CurrentFlagAsset!.FlagGameplayData.WrongColorsPerDifficulty;
+        Assert.Equal(3, game.PaletteColors.Count);
+        Assert.Null(game.TryFind<Button>("DartsBoosterButton"));
+
+        game.PlayLevel("fr", difficultyLevel: 1);
+        Assert.Equal(lists[1].MyList, game.PaletteColors[3..]);
+
+        game.PlayLevel("fr", difficultyLevel: 40);
+        Assert.Equal(lists[^1].MyList, game.PaletteColors[3..]);
+        Assert.NotEmpty(lists[0].MyList);
+    }
+
+    [Theory]
+    [InlineData(10, false, "load", "show", "load")]
+    [InlineData(1, false, "load", "", "load")]
+    [InlineData(10, true, "", "", "")]
+    public void An_advert_is_loaded_one_level_before_it_is_shown(int completedLevels, bool hasAdRemover, params string[] expected)
+    {
+        using var game = GameDriver.Launch(new SavedProgress(completedLevels));
+        if (hasAdRemover)
+            game.Data.SetHasPurchasedAdRemover(true);
+        var requests = "";
+        game.Bus.Subscribe<RequestLoadInterstitialAdSignal>(() => requests += "load");
+        game.Bus.Subscribe<RequestShowInterstitialAdSignal>(() => requests += "show");
+
+        foreach (var request in expected)
+        {
+            requests = "";
+            game.PlayLevel("fr");
+            game.SolveLevel();
+            game.Press("ContinueButton");
+            game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+            Assert.Equal(request, requests);
+            if (request == "show")
+                game.Press("AdvertCloseButton");
+        }
+    }
+
+    [Fact]
+    public void A_win_cannot_be_backed_out_of_and_outlives_quitting_during_its_celebration()
+    {
+        using var platform = new HeadlessPlatform();
+        using (var game = GameDriver.Launch(new SavedProgress(), platform))
+        {
+            game.PlayLevel("pl");
+            game.PaintFlag();
+            game.Press("SubmitButton");
+            game.PressBack();
+            game.Wait(0.5f);
+            Assert.Equal(SceneNames.ClassicInGame, game.SceneName);
+            Assert.Empty(game.DialogIds);
+        }
+
+        using var restarted = GameDriver.Launch(platform: platform);
+        Assert.True(restarted.Data.ClassicLevelIsCompleted("pl", 0));
+    }
+
+    [Theory]
+    [InlineData("SubmitButton")]
+    [InlineData("DartsBoosterButton")]
+    [InlineData("CorrectPaintBoosterButton")]
+    public void The_back_key_during_an_effect_leaves_no_blocker_behind(string button)
+    {
+        using var game = GameDriver.Launch(new SavedProgress(CompletedLevels: 10));
+        game.PlayLevel("it");
+        game.PaintFlag(right: false);
+        game.Press(button);
+        Assert.True(game.Find<MouseBlocker>().IsBlockingMouse);
+
+        game.PressBack();
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        game.Wait(3);
+        Assert.False(game.Find<MouseBlocker>().IsBlockingMouse);
+
+        game.PlayLevel("it");
+        game.SolveLevel();
+    }
+
+    [Fact]
+    public void A_flag_that_fails_to_load_leads_back_to_the_level_select_even_in_the_tutorial()
+    {
+        using var game = GameDriver.Launch();
+        game.Data.SaveCurrentClassicLevel("atlantis", difficultyLevel: 0, currentLevelIndex: 0);
+        game.Bus.Fire<PlayClassicGameRequestedSignal>();
+
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        game.Wait(3);
+        Assert.Contains("atlantis", Assert.Single(game.Log.TakeProblems()));
+        Assert.False(game.Find<MouseBlocker>().IsBlockingMouse);
+    }
+}
