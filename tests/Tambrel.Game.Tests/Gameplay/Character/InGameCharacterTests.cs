@@ -1,3 +1,8 @@
+using Tambrel.Common.Events;
+using Tambrel.Gameplay.Character;
+using Tambrel.Testing;
+using Tambrel.UI.Localization;
+
 namespace Tambrel.Game.Tests.Gameplay.Character;
 
 public sealed class InGameCharacterTests : IDisposable

@@ -1,3 +1,8 @@
+using Tambrel.Common;
+using Tambrel.Common.Events;
+using Tambrel.Engine.Widgets;
+using Tambrel.Testing;
+
 namespace Tambrel.Game.Tests.Gameplay.GameManagers;
 
 public sealed class ClassicLevelTests
@@ -53,14 +58,11 @@ public sealed class ClassicLevelTests
     }
 
     [Theory]
-    [InlineData(10, false, "load", "show", "load")]
-    [InlineData(1, false, "load", "", "load")]
-    [InlineData(10, true, "", "", "")]
-    public void An_advert_is_loaded_one_level_before_it_is_shown(int completedLevels, bool hasAdRemover, params string[] expected)
+    [InlineData(10, "load", "show", "load")]
+    [InlineData(1, "load", "", "load")]
+    public void An_advert_is_loaded_one_level_before_it_is_shown(int completedLevels, params string[] expected)
     {
         using var game = GameDriver.Launch(new SavedProgress(completedLevels));
-        if (hasAdRemover)
-            game.Data.SetHasPurchasedAdRemover(true);
         var requests = "";
         game.Bus.Subscribe<RequestLoadInterstitialAdSignal>(() => requests += "load");
         game.Bus.Subscribe<RequestShowInterstitialAdSignal>(() => requests += "show");

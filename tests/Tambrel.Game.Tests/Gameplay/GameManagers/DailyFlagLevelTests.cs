@@ -1,3 +1,8 @@
+using Tambrel.Common;
+using Tambrel.Common.Events;
+using Tambrel.Engine.Widgets;
+using Tambrel.Testing;
+
 namespace Tambrel.Game.Tests.Gameplay.GameManagers;
 
 public sealed class DailyFlagLevelTests

@@ -4,6 +4,7 @@ using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Effects;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Text;
 using Tambrel.Engine.Tweening;
 using Tambrel.Engine.Widgets;
 using Tambrel.UI.Tutorial;

@@ -1,3 +1,8 @@
+using Tambrel.Engine.Widgets;
+using Tambrel.Testing;
+using Tambrel.UI.UIModal.Shop;
+using Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen.BoosterButtons;
+
 namespace Tambrel.Game.Tests.UI.UIScreen.InGame;
 
 public sealed class BoosterButtonTests

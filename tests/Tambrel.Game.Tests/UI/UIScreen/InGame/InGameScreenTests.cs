@@ -1,3 +1,8 @@
+using Tambrel.Engine.Widgets;
+using Tambrel.Gameplay.Coloring;
+using Tambrel.Gameplay.Confetti;
+using Tambrel.Testing;
+
 namespace Tambrel.Game.Tests.UI.UIScreen.InGame;
 
 public sealed class InGameScreenTests

@@ -1,3 +1,6 @@
+using Tambrel.Data.Structures;
+using Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
+
 namespace Tambrel.Game.Tests.UI.UIScreen.InGame;
 
 public sealed class ShareGridTests

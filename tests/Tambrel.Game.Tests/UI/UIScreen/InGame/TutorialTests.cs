@@ -1,3 +1,9 @@
+using Tambrel.Common;
+using Tambrel.Common.Events;
+using Tambrel.Engine.Widgets;
+using Tambrel.Gameplay.Character;
+using Tambrel.Testing;
+
 namespace Tambrel.Game.Tests.UI.UIScreen.InGame;
 
 public sealed class TutorialTests
