@@ -43,7 +43,8 @@ public sealed class InGameCharacter : Node
         _idleAnimChangeTimer = MakeTimer(settings.MaxIdleAnimDuration, HandleIdleAnimChangeTimerEnd);
         _waitingAnimStartTimer = MakeTimer(settings.InactiveTimeUntilWaitingAnimation, HandleWaitingAnimStartTimerEnd);
 
-        Timer MakeTimer(float seconds, Action onEnd) => timerFactory.Create(seconds, onTick: null, onEnd, oneShot: true, autoStart: false);
+        Timer MakeTimer(float seconds, Action onEnd) =>
+            timerFactory.Create(seconds, onTick: null, onEnd, oneShot: true, autoStart: false);
     }
 
     protected override void OnCreate() => Own(_signalBus.Listen()
@@ -75,7 +76,8 @@ public sealed class InGameCharacter : Node
     }
 
     private void UpdateVisibility(UpdateInGameCharacterVisibilityRequestedSignal signal) => SetOnlyOneTriggerAndUpdateTimers(
-        signal.ShouldShowInGameCharacter ? FadeInTriggerId : FadeOutTriggerId, shouldRestartTimers: signal.ShouldShowInGameCharacter);
+        signal.ShouldShowInGameCharacter ? FadeInTriggerId : FadeOutTriggerId,
+        shouldRestartTimers: signal.ShouldShowInGameCharacter);
 
     private void SetCorrectSubmitTrigger()
     {

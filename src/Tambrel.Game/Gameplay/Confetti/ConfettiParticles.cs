@@ -31,10 +31,11 @@ public sealed class ConfettiParticles : Node
 
     private void SetupColors(CurrentFlagRightColorsUpdatedSignal signal)
     {
-        Color[] colors =
-            [.. signal.RightFlagColors.Select(color => ColorUtils.IsDarkColor(color) ? ColorUtils.GetBrighterColor(color) : color)];
+        Color[] colors = [.. signal.RightFlagColors.Select(Visible)];
         foreach (var system in ConfettiParticleSystems)
             system.StartColors = colors;
+
+        static Color Visible(Color color) => ColorUtils.IsDarkColor(color) ? ColorUtils.GetBrighterColor(color) : color;
     }
 
     private void UpdateConfettiSizeAndPosition(ConfettiParticlesUIContainerUpdatedSignal signal)

@@ -63,8 +63,8 @@ public sealed class ClassicGameManager(ClassicGameManager.Settings settings, Sig
         SignalBus.Fire<ToNextClassicLevelRequestedSignal>();
 
         var completedCount = GameDataExpert.GetCurrentSessionCompletedClassicLevelCount();
-        var isPastFirstLevels = GameDataExpert.GetUniqueCompletedClassicLevelCount() >= settings.MinUniqueCompletedClassicLevelsToShowAd;
-        if (isPastFirstLevels && IsInterstitialDueAfter(completedCount))
+        var uniqueCount = GameDataExpert.GetUniqueCompletedClassicLevelCount();
+        if (uniqueCount >= settings.MinUniqueCompletedClassicLevelsToShowAd && IsInterstitialDueAfter(completedCount))
             SignalBus.Fire<RequestShowInterstitialAdSignal>();
     }
 
@@ -85,7 +85,8 @@ public sealed class ClassicGameManager(ClassicGameManager.Settings settings, Sig
     protected override void HandleSubmittedCorrectlyPaintedFlag()
     {
         _correctlyPaintedFlagIsSubmitted = _hasUnsavedWin = true;
-        SignalBus.Fire(new ClassicLevelCorrectFlagSubmitSignal(_chapterId, _chapterIndex, _levelFlagId, _levelIndex, _difficultyLevel));
+        SignalBus.Fire(new ClassicLevelCorrectFlagSubmitSignal(
+            _chapterId, _chapterIndex, _levelFlagId, _levelIndex, _difficultyLevel));
         FireClassicLevelEndSignal();
         GameDataExpert.DeleteClassicLevelWrongSubmitsAndSaveUserData(_levelFlagId, _difficultyLevel);
 

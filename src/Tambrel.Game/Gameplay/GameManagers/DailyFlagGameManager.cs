@@ -8,7 +8,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.Gameplay.GameManagers;
 
-/// <summary>The daily flag: an unnamed flag and a few submissions, which are kept so that the day can be taken up again.</summary>
+/// <summary>The daily flag: an unnamed flag and a few submissions, kept so that the day can be taken up again.</summary>
 public sealed class DailyFlagGameManager(
     SignalBus signalBus, GameDataExpert gameDataExpert, TimeUtils timeUtils, DailyFlagGameManager.Settings settings)
     : WinnableGameManager(signalBus, gameDataExpert)
@@ -55,7 +55,8 @@ public sealed class DailyFlagGameManager(
         SignalBus.Fire(new DailyFlagHeaderUpdateRequestedSignal(_dailyFlagLevelLocalDate, $"{attempt}/{MaxSubmitCount}"));
     }
 
-    public override void HandleLevelCompletedModalContinueButtonClick() => SignalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>();
+    public override void HandleLevelCompletedModalContinueButtonClick() =>
+        SignalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>();
 
     public override void SubmitPaintedFlag()
     {
@@ -87,7 +88,8 @@ public sealed class DailyFlagGameManager(
         Guard.Run(() => GameDataExpert.SaveDailyFlagLevelWrongSubmits([.. _wrongSubmits]));
         _lastTryWrongSubmitCount++;
         FireUpdateHeaderRequestSignal();
-        SignalBus.Fire(new DailyFlagLevelWrongFlagSubmitSignal(_levelFlagId, _dailyFlagLevelLocalDate, correct, secondaryMatch, noMatch));
+        SignalBus.Fire(new DailyFlagLevelWrongFlagSubmitSignal(
+            _levelFlagId, _dailyFlagLevelLocalDate, correct, secondaryMatch, noMatch));
         if (!HasFailed)
             return;
 

@@ -1,6 +1,6 @@
 namespace Tambrel.Gameplay.GameManagers;
 
-/// <summary>The level mode of a play scene. The in-game screen starts it, ends it and passes the player's requests on to it.</summary>
+/// <summary>The level mode of a play scene. The in-game screen starts it, ends it and hands it the player's requests.</summary>
 public interface IGameManager
 {
     void Initialize();

@@ -27,7 +27,8 @@ public abstract class UITutorialManager : Node
 
     protected abstract bool IsCompleted { get; }
 
-    public void Construct(SignalBus signalBus, GameDataExpert gameDataExpert) => (SignalBus, GameDataExpert) = (signalBus, gameDataExpert);
+    public void Construct(SignalBus signalBus, GameDataExpert gameDataExpert) =>
+        (SignalBus, GameDataExpert) = (signalBus, gameDataExpert);
 
     public void ShowNextTutorialMessage(Action? onShown = null) =>
         TutorialMessageUI.TryShow(TutorialMessageBoxDataCollection[++TutorialStep], onShown);
@@ -39,7 +40,8 @@ public abstract class UITutorialManager : Node
     /// <summary>Gives the messages their parameters and shows the first box.</summary>
     protected abstract void Begin();
 
-    protected void HighlightFlag(bool isHighlighted) => SignalBus.Fire(new UpdateFlagTutorialHighlightRequestedSignal(isHighlighted));
+    protected void HighlightFlag(bool isHighlighted) =>
+        SignalBus.Fire(new UpdateFlagTutorialHighlightRequestedSignal(isHighlighted));
 
     protected void AllowPainting(bool isAllowed) => SignalBus.Fire(new FlagPaintableStatusUpdateRequestedSignal(isAllowed));
 

@@ -27,7 +27,8 @@ public sealed class ClassicLevelTests
         game.Press("ShareButton");
 
         Assert.Equal(
-            "Morvane #3\n🌎 Italy\n🟩🟨🟥\n🟩🟩🟩\n📊 Difficulty 1\n🏁 Flags Painted 3\n#Morvane\nJoin Me! https://morvane.example/play",
+            "Morvane #3\n🌎 Italy\n🟩🟨🟥\n🟩🟩🟩\n📊 Difficulty 1\n🏁 Flags Painted 3\n"
+                + "#Morvane\nJoin Me! https://morvane.example/play",
             game.Platform.Clipboard);
         Assert.Equal(1, game.Data.GetSocialSharingCount());
         Assert.Equal(0, game.Data.GetClassicLevelWrongSubmitCount("it", 0));
@@ -75,8 +76,6 @@ public sealed class ClassicLevelTests
             game.Press("ContinueButton");
             game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
             Assert.Equal(request, requests);
-            if (request == "show")
-                game.Press("AdvertCloseButton");
         }
     }
 

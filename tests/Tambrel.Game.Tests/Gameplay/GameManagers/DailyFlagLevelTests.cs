@@ -74,6 +74,7 @@ public sealed class DailyFlagLevelTests
 
         game.Data.SelectLocale("fr");
         Assert.Equal(("Mars 12", "1/5"), (game.Find<Label>("DateHeader").Text, Counter(game)));
+        Assert.All(game.Log.TakeProblems(), problem => Assert.Contains("has no entry", problem));
     }
 
     private static string Counter(GameDriver game) => game.Find<Label>("BottomHeader").Text;

@@ -31,7 +31,12 @@ public static class BoosterButtonTemplate
             EndScale = 0.3f,
         };
         var brush = new Image { Sprite = Icons.CorrectPaintBooster, Alpha = 0 };
-        var flight = new Node { Frame = Frame.Sized(150, 150), SortingLayer = SortingLayers.Effects, Children = [sparkles, brush] };
+        var flight = new Node
+        {
+            Frame = Frame.Sized(150, 150),
+            SortingLayer = SortingLayers.Effects,
+            Children = [sparkles, brush],
+        };
         var booster = Create("CorrectPaintBooster", CurrencyTypes.CorrectPaintBoosters, Icons.CorrectPaintBooster, frame, Fly);
         booster.Add(flight);
         return booster;
@@ -43,19 +48,32 @@ public static class BoosterButtonTemplate
             var (from, to) = (button.WorldPosition, flag.WorldPosition);
             (flight.WorldPosition, brush.Alpha, brush.Scale) = (from, 1, new(0.6f));
             steps
-                .Insert(0, Tween.Over(0.55f, t => flight.WorldPosition = Vector2.Lerp(from, to, t) + new Vector2(140) * float.SinPi(t))
-                    .SetEase(Ease.InOutSine))
+                .Insert(0, Tween.Over(0.55f, t =>
+                    flight.WorldPosition = Vector2.Lerp(from, to, t) + Arc(t)).SetEase(Ease.InOutSine))
                 .Insert(0, brush.ScaleTo(1.5f, 0.55f))
                 .Insert(0.4f, Tween.Over(0.4f, t => brush.Rotation = 22 * float.SinPi(4 * t)))
                 .Insert(0.68f, brush.FadeTo(0, 0.12f));
         }
+
+        static Vector2 Arc(float t) => new(140 * float.SinPi(t));
     }
 
-    private static BoosterButton Create(string name, CurrencyTypes type, Sprite icon, Frame frame, Action<Sequence, Node>? use = null)
+    private static BoosterButton Create(
+        string name, CurrencyTypes type, Sprite icon, Frame frame, Action<Sequence, Node>? use = null)
     {
         var count = new Badge { Name = "Count" };
-        var plus = new Badge { Name = "Plus", Sprite = Panels.GreenBadge, Children = [new Image { Sprite = Icons.Plus, Frame = Frame.Fill(13) }] };
-        var padlock = new Image { Name = "Padlock", Sprite = Icons.Padlock, Frame = Frame.At(Anchor.TopRight, 72, 72, x: 18, y: 26) };
+        var plus = new Badge
+        {
+            Name = "Plus",
+            Sprite = Panels.GreenBadge,
+            Children = [new Image { Sprite = Icons.Plus, Frame = Frame.Fill(13) }],
+        };
+        var padlock = new Image
+        {
+            Name = "Padlock",
+            Sprite = Icons.Padlock,
+            Frame = Frame.At(Anchor.TopRight, 72, 72, x: 18, y: 26),
+        };
         var button = new IconButton
         {
             Name = $"{name}Button",

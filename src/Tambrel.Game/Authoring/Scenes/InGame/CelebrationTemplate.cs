@@ -45,7 +45,7 @@ public static class CelebrationTemplate
         }
     }
 
-    /// <summary>The dancer is hidden until now, or its fluttering flags would keep the screen redrawing for the whole level.</summary>
+    /// <summary>The dancer is hidden until now, or its fluttering flags would be redrawn all through the level.</summary>
     public static Sequence Enter(CelebratingCharacterWithFlags character)
     {
         character.Children[0].Active = true;

@@ -26,7 +26,12 @@ public static class ConfettiTemplate
             Rotation = Aim,
         };
         var wheel = new Image { Sprite = PlayArt.CannonWheel, Frame = Frame.At(Anchor.Bottom, 84, 84, x: 24, y: 10) };
-        var shadow = new Image { Sprite = Panels.Capsule, Color = Palette.Shadow, Frame = Frame.At(Anchor.Bottom, 116, 16, x: 22, y: 4) };
+        var shadow = new Image
+        {
+            Sprite = Panels.Capsule,
+            Color = Palette.Shadow,
+            Frame = Frame.At(Anchor.Bottom, 116, 16, x: 22, y: 4),
+        };
         var carriage = new Node { Alpha = 0, Children = [shadow, barrel, wheel] };
         var machine = new AnimationStateMachine
         {

@@ -29,8 +29,9 @@ public static class GeoGestures
     public static readonly Gesture Doze = seconds =>
     {
         var asleep = Poses.Sad with { EyesOpen = 0, BrowWorry = 0, Smile = 0, MouthOpen = 0.2f, Lean = 14 };
-        var yawning = Poses.Cheering with { Bob = 0, Squash = -0.08f, Smile = 0, EyesHappy = 0, EyesOpen = 0, LeftLeg = new(3), RightLeg = new(3) };
-        var pose = Pose.Lerp(asleep with { Squash = 0.06f + 0.04f * Swing(seconds, 1.6f) }, yawning, During(seconds, -1, 1.6f, 0.5f));
+        var yawning = Poses.Surprised with { Squash = -0.08f, EyesOpen = 0, LeftArm = new(146, 45), RightArm = new(146, 45) };
+        var breathing = asleep with { Squash = 0.06f + 0.04f * Swing(seconds, 1.6f) };
+        var pose = Pose.Lerp(breathing, yawning, During(seconds, -1, 1.6f, 0.5f));
         return Pose.Lerp(pose, Poses.Surprised with { Bob = 14 }, During(seconds, 4.3f, 6, 0.12f));
     };
 
@@ -43,7 +44,8 @@ public static class GeoGestures
     };
 
     /// <summary>Waves goodbye while it fades.</summary>
-    public static readonly Gesture FadeOut = seconds => seconds < 0.3f ? Poses.Waving with { Opacity = 1 - seconds / 0.3f } : Gone;
+    public static readonly Gesture FadeOut = seconds =>
+        seconds < 0.3f ? Poses.Waving with { Opacity = 1 - seconds / 0.3f } : Gone;
 
     /// <summary>Unfolds from a crouch while it appears.</summary>
     public static readonly Gesture FadeIn = seconds =>
@@ -54,7 +56,7 @@ public static class GeoGestures
     {
         var intent = Poses.Rest with { BrowWorry = -1, Gaze = new(0.8f, 0.8f), MouthOpen = 0, LeftArm = new(60, -120) };
         var windUp = intent with { Lean = -14, Squash = 0.1f, RightArm = new(175 + 20 * Swing(seconds, 0.2f), 90) };
-        var thrown = intent with { Lean = 16, Squash = -0.06f, MouthOpen = 0.9f, RightArm = new(135, 0, Point: 1), LeftLeg = new(50, 20) };
+        var thrown = intent with { Lean = 16, MouthOpen = 0.9f, RightArm = new(135, 0, Point: 1), LeftLeg = new(50, 20) };
         return Pose.Lerp(windUp, thrown, During(seconds, 0.4f, 9, 0.12f));
     };
 

@@ -51,7 +51,7 @@ public static class GeoTemplate
             Lasting(trigger, gesture, sound) with { Seconds = seconds, Next = InGameCharacter.IdleTriggerId };
     }
 
-    /// <summary>To the right of Geo's place. It covers the submit button, which is off whenever Geo has something to say.</summary>
+    /// <summary>To the right of Geo, over the submit button, which is off whenever Geo has something to say.</summary>
     public static InGameCharacterUIMessageManager CreateSpeechBubble()
     {
         var text = new Subheading
@@ -63,7 +63,7 @@ public static class GeoTemplate
         var bubble = new Image { Name = "SpeechBubble", Sprite = PlayArt.BubbleFromLeft, Pivot = Anchor.Left, Children = [text] };
         return new()
         {
-            Frame = Frame.At(Anchor.BottomLeft, 780, 180, x: 236, y: 12),
+            Frame = Frame.At(Anchor.BottomLeft, 780, 190, x: 236, y: 2),
             SortingLayer = SortingLayers.Effects,
             MessageLocalizeStringEvent = text.StringEvent,
             ShowAndHideMessageFeedback = PopUp.Of(bubble, Sounds.SpeechBubble, BubbleSeconds),

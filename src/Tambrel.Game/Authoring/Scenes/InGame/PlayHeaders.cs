@@ -10,7 +10,7 @@ namespace Tambrel.Authoring.Scenes.InGame;
 public sealed class PlayHeaders : Node
 {
     private readonly Image _counter =
-        new() { Name = "AttemptCounter", Sprite = Panels.GemRibbon, Frame = Frame.At(Anchor.Bottom, 380, 124, y: -8), Active = false };
+        new() { Sprite = Panels.GemRibbon, Frame = Frame.At(Anchor.Bottom, 380, 124, y: -8), Active = false };
 
     public PlayHeaders()
     {

@@ -10,12 +10,12 @@ namespace Tambrel.Authoring.Scenes.InGame;
 
 public sealed partial class PlayScreen
 {
-    private const float ToolPitch = 150;
+    private const float ToolPitch = 160;
 
     private readonly Node _tools = new() { Name = "Tools", LayoutElement = { MinHeight = 172 } };
 
     private static Frame ToolPlace(Vector2 corner, int index) =>
-        Frame.At(corner, 132, 138, x: (corner == Anchor.BottomLeft ? 1 : -1) * (20 + index * ToolPitch));
+        Frame.At(corner, 132, 138, x: (corner == Anchor.BottomLeft ? 1 : -1) * (10 + index * ToolPitch));
 
     private (Button Undo, Button Unpaint, BoosterButton Darts, BoosterButton CorrectPaint) CreateTools()
     {
@@ -72,7 +72,9 @@ public sealed partial class PlayScreen
             ReadyFeedback = new()
             {
                 Rest = () => button.Scale = Vector2.One,
-                Steps = steps => steps.AppendCallback(() => Sounds.SubmitReady.Play()).Append(button.PunchScale(new(0.14f), 0.3f)),
+                Steps = steps => steps
+                    .AppendCallback(() => Sounds.SubmitReady.Play())
+                    .Append(button.PunchScale(new(0.14f), 0.3f)),
             },
             Children = [button, twin],
         };

@@ -31,7 +31,7 @@ public sealed partial class PlayScreen
         context.Container.BindInstance(_celebration).InterfacesOnly();
 
         var background = new Image { Name = "Background", Color = Palette.Sky };
-        var pattern = new Image { Name = "Pattern", Color = Color.Clear, PreservesAspect = false, Material = new StrewnMaterial() };
+        var pattern = new Image { Color = Color.Clear, PreservesAspect = false, Material = new StrewnMaterial() };
         var flagArea = new Node { Name = "FlagArea", Children = [_rays, _flagRoom] };
         var separator = new Node { LayoutElement = { MinHeight = 8 } };
         Node[] fillers = [Filler(), Filler()];

@@ -18,7 +18,7 @@ public static class TutorialMessageTemplate
 
     public static TutorialMessageUI Create()
     {
-        var dimmer = new Dimmer { Name = "TutorialDimmer", SortingLayer = SortingLayers.TutorialDimmer, HoverBrightness = 1, Alpha = 0 };
+        var dimmer = new Dimmer { Name = "TutorialDimmer", SortingLayer = SortingLayers.TutorialDimmer, Alpha = 0 };
         var character = new Image { Frame = Frame.At(Anchor.Left, CharacterWidth, 296, x: 24, y: 10) };
         var text = new BodyText
         {
@@ -33,7 +33,10 @@ public static class TutorialMessageTemplate
             Sprite = Panels.SunPill,
             Alpha = 0,
             Frame = Frame.At(Anchor.BottomRight, 600, 72, x: -56, y: -32),
-            Children = [new Subheading { Key = "TUTORIAL_TAP_ANYWHERE", FontSize = TextSizes.Caption, Frame = Frame.Fill(28, 8, 28, 8) }],
+            Children =
+            [
+                new Subheading { Key = "TUTORIAL_TAP_ANYWHERE", FontSize = TextSizes.Caption, Frame = Frame.Fill(28, 8, 28, 8) },
+            ],
         };
         var box = new Node { Frame = Frame.Sized(1000, 350), Children = [card, hint] };
         var arrow = CreateArrow();
@@ -69,14 +72,17 @@ public static class TutorialMessageTemplate
     private static Node CreateArrow()
     {
         var arrow = new Image { Sprite = Icons.TutorialArrow, Frame = Frame.At(Anchor.Bottom, 124, 124) };
-        var bob = new AnimationState("Bob", seconds => arrow.AnchoredPosition = new(0, 62 + 22 * MathF.Abs(Gestures.Swing(seconds, 1.3f))));
-        return new() { Name = "TutorialArrow", Frame = Frame.Sized(0, 0), Children = [arrow, new AnimationStateMachine { States = [bob] }] };
+        var bob = new AnimationStateMachine { States = [new("Bob", Bob)] };
+        return new() { Name = "TutorialArrow", Frame = Frame.Sized(0, 0), Children = [arrow, bob] };
+
+        void Bob(float seconds) => arrow.AnchoredPosition = new(0, 62 + 22 * MathF.Abs(Gestures.Swing(seconds, 1.3f)));
     }
 
     /// <summary>While a press anywhere moves on, it also takes the presses on whatever is lifted above it.</summary>
     private sealed class Dimmer : Button
     {
-        private readonly Image _cover = new() { Color = Color.Clear, BlocksPointer = true, SortingLayer = SortingLayers.TutorialMessage };
+        private readonly Image _cover =
+            new() { Color = Color.Clear, BlocksPointer = true, SortingLayer = SortingLayers.TutorialMessage };
 
         public Dimmer() => Add(_cover);
 

@@ -18,7 +18,7 @@ public sealed class VerdictLegend : Image
     {
         Sprite = Panels.Tile;
         Layout = new VerticalLayout { Padding = new(Left: 22, Top: 12, Right: 16, Bottom: 12) };
-        Children = [Row(Marks[0], "VERDICT_CORRECT"), Row(Marks[1], "VERDICT_SECONDARY_MATCH"), Row(Marks[2], "VERDICT_NO_MATCH")];
+        Children = [.. Marks.Zip(["VERDICT_CORRECT", "VERDICT_SECONDARY_MATCH", "VERDICT_NO_MATCH"], Row)];
         _visit = PopUp.Of(this, holdSeconds: 6);
     }
 
@@ -33,7 +33,14 @@ public sealed class VerdictLegend : Image
         Children =
         [
             new Image { Sprite = mark, Frame = Frame.At(Anchor.Left, 38, 38) },
-            new Subheading { Key = key, FontSize = TextSizes.Small, Wrap = false, Alignment = TextAlignment.Start, Frame = Frame.Fill(left: 48) },
+            new Subheading
+            {
+                Key = key,
+                FontSize = TextSizes.Small,
+                Wrap = false,
+                Alignment = TextAlignment.Start,
+                Frame = Frame.Fill(left: 48),
+            },
         ],
     };
 }

@@ -1,6 +1,5 @@
 using Tambrel.Engine.Widgets;
 using Tambrel.Testing;
-using Tambrel.UI.UIModal.Shop;
 using Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen.BoosterButtons;
 
 namespace Tambrel.Game.Tests.UI.UIScreen.InGame;
@@ -45,7 +44,7 @@ public sealed class BoosterButtonTests
         {
             game.Press("CorrectPaintBoosterButton");
             game.Wait(1.5f);
-            Assert.Equal(used, game.Segments.Count(segment => segment is { IsCorrectlyPainted: true, IsLockedCorrectlyPainted: true }));
+            Assert.Equal(used, game.Segments.Count(segment => segment.IsCorrectlyPainted && segment.IsLockedCorrectlyPainted));
         }
 
         game.Press("CorrectPaintBoosterButton");
@@ -64,7 +63,7 @@ public sealed class BoosterButtonTests
         game.PlayLevel("it");
         game.Press($"{bought}Button");
         game.WaitForDialog("booster_shop");
-        game.Press(game.All<BoosterShopItem>().First().Find<Button>()!);
+        game.Press("BuyPack0");
         game.Press("CollectButton");
         game.Wait(2);
 
@@ -89,7 +88,8 @@ public sealed class BoosterButtonTests
     {
         { PadlockImage.Enabled: true, CurrencyVisuals.Active: false, NoCurrencyVisuals.Active: false } => "locked",
         { PadlockImage.Enabled: false, CurrencyVisuals.Active: false, NoCurrencyVisuals.Active: true } => "empty",
-        { PadlockImage.Enabled: false, CurrencyVisuals.Active: true, NoCurrencyVisuals.Active: false } it => it.CurrencyAmountText.Text,
+        { PadlockImage.Enabled: false, CurrencyVisuals.Active: true, NoCurrencyVisuals.Active: false } it =>
+            it.CurrencyAmountText.Text,
         _ => "a mixture",
     };
 }

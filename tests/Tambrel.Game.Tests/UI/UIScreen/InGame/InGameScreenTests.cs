@@ -1,3 +1,4 @@
+using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Widgets;
 using Tambrel.Gameplay.Coloring;
 using Tambrel.Gameplay.Confetti;
@@ -22,7 +23,8 @@ public sealed class InGameScreenTests
         game.Press("UnpaintButton");
         Assert.Empty(Pressable());
 
-        string[] Pressable() => [.. ((string[])["Submit", "Undo", "Unpaint"]).Where(name => game.CanPress(game.Find<Button>($"{name}Button")))];
+        string[] Pressable() =>
+            [.. ((string[])["Submit", "Undo", "Unpaint"]).Where(name => game.CanPress(game.Find<Button>($"{name}Button")))];
     }
 
     [Theory]
@@ -54,10 +56,11 @@ public sealed class InGameScreenTests
 
         var confetti = game.Find<ConfettiParticles>();
         Assert.True(game.Find<ConfettiCannon>().WorldRect.Contains(confetti.ConfettiBurstTransform.WorldPosition));
+        var brightenedBlack = new Color(0.15f, 0.15f, 0.15f);
         Assert.All(confetti.ConfettiParticleSystems, system =>
         {
             Assert.True(system.IsPlaying);
-            Assert.Equal([new(0.15f, 0.15f, 0.15f), game.Segments[1].RightColor, game.Segments[2].RightColor], system.StartColors);
+            Assert.Equal([brightenedBlack, game.Segments[1].RightColor, game.Segments[2].RightColor], system.StartColors);
         });
     }
 }

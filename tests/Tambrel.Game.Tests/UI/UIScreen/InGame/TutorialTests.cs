@@ -61,8 +61,8 @@ public sealed class TutorialTests
         game.WaitForTutorialBox("TUTORIAL_DAILY_WELCOME");
 
         // Closing a dialog makes the flag paintable, which must not let a press through to it.
-        game.Press("SettingsButton");
-        game.WaitForDialog("settings");
+        game.Press("CoinsCounter");
+        game.WaitForDialog("shop");
         game.PressBack();
         game.WaitForClosingDialogs();
 

@@ -7,7 +7,7 @@ using Tambrel.UI.Tutorial;
 
 namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
 
-/// <summary>The first level's tutorial, which waits for each action that it asks for. Completing the level marks it as done.</summary>
+/// <summary>The first level's tutorial, which waits for each action that it asks for. Completing the level ends it.</summary>
 public sealed class ClassicInGameUITutorialManager : UITutorialManager
 {
     private const float SecondsAfterColorChoice = 0.5f;

@@ -54,7 +54,8 @@ public sealed partial class InGameUIManager
 
         var separator = FlagAndColorSelectorSeparatorLayoutElement;
         var spare = GameplayVerticalFillerRects.Sum(filler => filler.Size.Y);
-        separator.PreferredHeight = Math.Max(Math.Min(spare, _settings.MaxFlagAndColorSelectorVerticalSeparation), separator.MinHeight);
+        var widest = _settings.MaxFlagAndColorSelectorVerticalSeparation;
+        separator.PreferredHeight = Math.Max(Math.Min(spare, widest), separator.MinHeight);
         UpdateLayout();
 
         SignalBus.Fire(new FlagUIContainerUpdatedSignal(FlagContainerWithPaddingRect));

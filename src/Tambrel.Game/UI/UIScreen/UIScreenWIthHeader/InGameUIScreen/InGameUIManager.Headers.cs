@@ -28,7 +28,8 @@ public sealed partial class InGameUIManager
     {
         _dailyFlagLevelLocalDate = signal.LocalDate;
         UpdateHeaders(
-            _settings.DailyFlagTopHeaderLocalizationKey, GetDailyFlagLevelMonthAndDayString(GameDataExpert.GetSelectedLocaleCode()),
+            _settings.DailyFlagTopHeaderLocalizationKey,
+            GetDailyFlagLevelMonthAndDayString(GameDataExpert.GetSelectedLocaleCode()),
             signal.BottomHeaderText, bottomIsKey: false, topSuffix: "");
     }
 

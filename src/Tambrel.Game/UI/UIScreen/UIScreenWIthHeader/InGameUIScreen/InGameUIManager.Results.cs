@@ -26,7 +26,8 @@ public sealed partial class InGameUIManager
     private void ShowLevelCompletedModal()
     {
         var number = Stage.Random.Next(_settings.UniqueCongratsMessageCount) + 1;
-        ShowResult($"{_settings.LevelSuccessMessageLocalizationKeyPrefix}{number}", _gameManager.HandleLevelCompletedModalShareButtonClick);
+        var messageKey = $"{_settings.LevelSuccessMessageLocalizationKeyPrefix}{number}";
+        ShowResult(messageKey, _gameManager.HandleLevelCompletedModalShareButtonClick);
         _soundManager.PlayLevelCompleteMusic();
     }
 

@@ -26,24 +26,29 @@ public sealed partial class InGameUIManager
         string Row(Func<int, string> square) => string.Concat(Enumerable.Range(0, segmentCount).Select(square));
     }
 
-    private void ShareCompletedClassicLevel(CompletedClassicLevelShareRequestedSignal signal) => AppendShareMessageFooterAndShare(
-        new StringBuilder()
-            .Append($"{GetTitleCaseUIStringTableLocalizedString("SHORT_GAME_NAME")} #{signal.LevelNumber}\n")
+    private void ShareCompletedClassicLevel(CompletedClassicLevelShareRequestedSignal signal)
+    {
+        var word = GetTitleCaseUIStringTableLocalizedString;
+        AppendShareMessageFooterAndShare(new StringBuilder()
+            .Append($"{word("SHORT_GAME_NAME")} #{signal.LevelNumber}\n")
             .Append($"🌎 {LocalizationUtils.GetFlagStringTableLocalizedString(_flagUIData.FlagNameLocalizationKey)}\n")
             .Append($"{GetFlagSubmitString(signal.WrongFlagSubmits, signal.FlagSegmentCount)}\n")
-            .Append($"📊 {GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_DIFFICULTY")} {signal.DifficultyLevel}\n")
-            .Append($"🏁 {GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_PAINTED")} ")
-            .Append($"{signal.UniqueCompletedClassicLevelCount}\n"));
+            .Append($"📊 {word("SHARE_MESSAGE_DIFFICULTY")} {signal.DifficultyLevel}\n")
+            .Append($"🏁 {word("SHARE_MESSAGE_PAINTED")} {signal.UniqueCompletedClassicLevelCount}\n"));
+    }
 
-    private void ShareCompletedDailyFlagLevel(CompletedDailyFlagLevelShareRequestedSignal signal) => AppendShareMessageFooterAndShare(
-        new StringBuilder()
-            .Append($"{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_DAILY_FLAG")}\n")
-            .Append($"{GetDailyFlagLevelMonthAndDayString(GameDataExpert.GetSelectedLocaleCode())} {_dailyFlagLevelLocalDate.Year}\n")
+    private void ShareCompletedDailyFlagLevel(CompletedDailyFlagLevelShareRequestedSignal signal)
+    {
+        var word = GetTitleCaseUIStringTableLocalizedString;
+        var monthAndDay = GetDailyFlagLevelMonthAndDayString(GameDataExpert.GetSelectedLocaleCode());
+        var daysInMonth = DateTime.DaysInMonth(signal.TodayDateTime.Year, signal.TodayDateTime.Month);
+        AppendShareMessageFooterAndShare(new StringBuilder()
+            .Append($"{word("SHARE_MESSAGE_DAILY_FLAG")}\n")
+            .Append($"{monthAndDay} {_dailyFlagLevelLocalDate.Year}\n")
             .Append($"{GetFlagSubmitString(signal.WrongFlagSubmits, signal.FlagSegmentCount)}\n")
-            .Append($"{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_THIS_MONTH")} 📅 {signal.MonthCompletedDailyFlagCount}/")
-            .Append($"{DateTime.DaysInMonth(signal.TodayDateTime.Year, signal.TodayDateTime.Month)}\n")
-            .Append($"{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_TOTAL_COMPLETED")} 🏁 ")
-            .Append($"{signal.TotalCompletedDailyFlagCount}\n"));
+            .Append($"{word("SHARE_MESSAGE_THIS_MONTH")} 📅 {signal.MonthCompletedDailyFlagCount}/{daysInMonth}\n")
+            .Append($"{word("SHARE_MESSAGE_TOTAL_COMPLETED")} 🏁 {signal.TotalCompletedDailyFlagCount}\n"));
+    }
 
     private void AppendShareMessageFooterAndShare(StringBuilder text)
     {

@@ -13,7 +13,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
 
-/// <summary>The screen of both play scenes: it runs the level mode and owns all that surrounds the flag and the palette.</summary>
+/// <summary>The screen of both play scenes: it runs the level mode and owns all that surrounds flag and palette.</summary>
 public sealed partial class InGameUIManager : AbstractUIManager
 {
     public const string RandomSeedPropertyID = "_RandomSeed";
@@ -112,7 +112,8 @@ public sealed partial class InGameUIManager : AbstractUIManager
     }
 
     private void SetupClassicInGameUI(ClassicInGameUISetupRequestedSignal signal) => SetupBackground(
-        _settings.ClassicInGameBackgroundDataDict.GetValueOrDefault(signal.ChapterIndex) ?? _settings.DailyFlagInGameBackgroundData);
+        _settings.ClassicInGameBackgroundDataDict.GetValueOrDefault(signal.ChapterIndex)
+        ?? _settings.DailyFlagInGameBackgroundData);
 
     private void SetupDailyFlagInGameUI() => SetupBackground(_settings.DailyFlagInGameBackgroundData);
 
@@ -120,7 +121,8 @@ public sealed partial class InGameUIManager : AbstractUIManager
     {
         BackgroundImage.Color = background.BackgroundColor;
         BackgroundTilingImage.Color = background.TilingColor;
-        BackgroundTilingImage.Sprite = Stage.Random.Next(2) == 0 ? background.TilingSprite : _settings.DefaultBackgroundTilingSprite;
+        BackgroundTilingImage.Sprite =
+            Stage.Random.Next(2) == 0 ? background.TilingSprite : _settings.DefaultBackgroundTilingSprite;
         BackgroundTilingImage.Material.SetFloat(RandomSeedPropertyID, Stage.Random.Next(1, 10000));
     }
 

@@ -10,7 +10,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
 
-/// <summary>The submit button, which pulses while it can be pressed. While it cannot, a twin takes the press and has it explained.</summary>
+/// <summary>The submit button, which pulses while it can be pressed. While it cannot, a twin takes the press.</summary>
 public sealed class SubmitButton : Node
 {
     public const float DefaultBrightness = 1;

@@ -5,7 +5,7 @@ using Tambrel.UI.Common;
 
 namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
 
-/// <summary>A character who waves the level's flag. It is there unseen from the start, until the right-submit effect brings it on.</summary>
+/// <summary>A character who waves the level's flag. It waits unseen until the right-submit effect brings it on.</summary>
 public sealed class CelebratingCharacterWithFlags : Node, IInitializable
 {
     private const int VertexRowCount = 10;
