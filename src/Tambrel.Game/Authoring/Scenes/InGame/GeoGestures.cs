@@ -66,8 +66,12 @@ public static class GeoGestures
         var (clap, skip) = (new Limb(-32 + 42 * Swing(seconds, 0.3f), -50), Swing(seconds, 0.6f));
         return Poses.Happy with
         {
-            LeftArm = clap, RightArm = clap, Lean = 5 * skip, Bob = 7 * MathF.Abs(skip),
-            LeftLeg = new(14 - 14 * skip), RightLeg = new(14 + 14 * skip),
+            LeftArm = clap,
+            RightArm = clap,
+            Lean = 5 * skip,
+            Bob = 7 * MathF.Abs(skip),
+            LeftLeg = new(14 - 14 * skip),
+            RightLeg = new(14 + 14 * skip),
         };
     };
 
