@@ -2,6 +2,7 @@ using Tambrel.Authoring;
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Scenes;
 using Tambrel.Common;
+using Tambrel.Data;
 using Tambrel.Engine.Scenes;
 using Tambrel.Installers;
 using Tambrel.Services;
@@ -20,6 +21,7 @@ public static class MorvaneGame
     /// <summary>The game disposes the services when it quits.</summary>
     public static void Start(Stage stage, OutsideServices services)
     {
+        EncryptionHelper.WarmUp();
         stage.SortingLayers = SortingLayers.BackToFront;
         stage.Surround = Backdrops.Surround;
         stage.Localizer.TrySelect(stage.Localizer.Match(stage.Platform.SystemLocale));

@@ -16,6 +16,7 @@ internal enum Motion
 public sealed class Painter : IDisposable
 {
     private const int MostFilters = 256;
+    private const int MostPixelsToDouble = 200 * 200;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -64,6 +65,8 @@ public sealed class Painter : IDisposable
             _stage.Redraw(); // The frame after the motion ends is drawn sharp.
 
         var pixels = Vector2.Max(Vector2.Round(new Vector2(box.Width, box.Height) * RasterScale(scale)), Vector2.One);
+        if (!IsUpright && pixels.X * pixels.Y <= MostPixelsToDouble)
+            pixels *= 2; // Turned pixels fall between the window's and blur, unless there are more of them.
         var window = _stage.Viewport.WindowSize;
         if (_motion == Motion.Resizing || pixels.X * pixels.Y > 2 * window.X * window.Y)
         {

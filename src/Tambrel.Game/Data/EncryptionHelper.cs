@@ -21,6 +21,9 @@ public static class EncryptionHelper
     // The files carry no checksum, but a damaged block deciphers to noise, and noise is next to never valid UTF-8.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>Loads the cipher on a spare thread, so that reading the save does not hold up the start.</summary>
+    public static void WarmUp() => Task.Run(() => Decrypt(Encrypt(nameof(WarmUp), ""), ""));
+
     /// <summary>Base64 of a new salt, a new initialisation vector and the text under Rijndael-256 in CBC mode.</summary>
     public static string Encrypt(string plainText, string password)
     {

@@ -13,23 +13,18 @@ namespace Tambrel.Authoring.Scenes;
 public sealed class Bunting : Node
 {
     private const float Width = 1080;
-    private const float Height = 300;
+    private const float Height = 180;
     private const float CordEndDepth = 70;
     private const float Sag = 100;
-    private const float FlagWidth = 150;
-    private const float FlagHeight = 100;
+    private const float FlagWidth = 144;
+    private const float FlagHeight = 96;
     private const float Border = 5;
     private const float PegHeight = 12;
 
     private static readonly string[] FlagIds = ["jp", "za", "se", "jm", "ca", "gr"];
 
-    private static readonly Sprite Cord = Sketch.Picture(Width, Height, pen =>
-    {
-        using var path = SKPath.ParseSvgPathData($"M0 {CordEndDepth} Q{Width / 2} {CordEndDepth + 2 * Sag} {Width} {CordEndDepth}");
-        using var paint = new SKPaint { IsAntialias = true, Color = Palette.Ink, IsStroke = true, StrokeWidth = 7 };
-        paint.StrokeCap = SKStrokeCap.Square;
-        pen.Canvas.DrawPath(path, paint);
-    });
+    private static readonly Sprite Cord = Sketch.Picture(Width, Height, pen => pen.Line(
+        FormattableString.Invariant($"M0 {CordEndDepth} Q{Width / 2} {CordEndDepth + 2 * Sag} {Width} {CordEndDepth}"), Palette.Ink, 7));
 
     // Shared by every bunting, so that the menu finds the pixels that the start-up screen has drawn.
     private static readonly Sprite[] Flags = Array.ConvertAll(FlagIds, OnPeg);
@@ -65,7 +60,7 @@ public sealed class Bunting : Node
     }
 
     /// <summary>Where a flag hangs, as a share of the cord's width.</summary>
-    private static float Along(int index) => (index + 0.5f) / FlagIds.Length;
+    private static float Along(int index) => (index + 0.62f) / (FlagIds.Length + 0.24f);
 
     private static Sprite OnPeg(string flagId)
     {

@@ -1,5 +1,6 @@
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.UI.UIScreen;
@@ -9,15 +10,19 @@ namespace Tambrel.Authoring.Scenes;
 /// <summary>The start-up screen.</summary>
 public static class InitialLoadingScene
 {
+    private const float TrackLength = 628;
+    private const float FillHeight = 64;
+
+    private static readonly Sprite FillEnd = Sketch.Icon(pen => pen.Fill(Shape.Circle(50, 50, 50), Palette.Sun));
+
     public static Node Build(Context context)
     {
-        // The fill reaches back past its track's start, so that it is never shorter than its round ends.
-        var fill = new Image { Name = "Fill", Sprite = Panels.SunPill, Frame = Frame.Fill(left: -68) };
+        var fill = Fill();
         var bar = new Slider
         {
             Sprite = Panels.InkPill,
             Fill = fill,
-            Children = [new Node { Name = "Track", Frame = Frame.Fill(left: 78, top: 10, right: 10, bottom: 10), Children = [fill] }],
+            Children = [new Node { Name = "Track", Frame = Frame.Sized(TrackLength, FillHeight), Children = [fill] }],
         };
         var percentage = new Heading { Name = "Percentage", FontSize = TextSizes.Body };
 
@@ -32,7 +37,7 @@ public static class InitialLoadingScene
                 new TitleScenery(),
                 new LoadingBarManager
                 {
-                    Frame = Frame.At(Anchor.Top, 720, 92, y: -1440),
+                    Frame = Frame.At(Anchor.Top, TrackLength + 92, 92, y: -1440),
                     LoadingBar = bar,
                     LoadingPercentageText = percentage,
                     Children = [bar, percentage],
@@ -40,4 +45,19 @@ public static class InitialLoadingScene
             ],
         };
     }
+
+    // A plain box between two discs: one picture that grew would have to be drawn afresh in every frame.
+    private static Node Fill() => new()
+    {
+        Name = "Fill",
+        Children =
+        [
+            new Image { Color = Palette.Sun },
+            Disc(Anchor.Left, -FillHeight / 2),
+            Disc(Anchor.Right, FillHeight / 2),
+        ],
+    };
+
+    private static Image Disc(Vector2 end, float x) =>
+        new() { Sprite = FillEnd, Frame = Frame.At(end, FillHeight, FillHeight, x) };
 }
