@@ -11,6 +11,8 @@ public static class MainMenuScene
 {
     public static Node Build(Context context)
     {
+        // Not part of the scenery: the start-up screen is up before the player's language is known.
+        var tagline = new Heading { Key = "TAGLINE", FontSize = TextSizes.Subtitle, Frame = Frame.Top(90, inset: 665, sides: 48) };
         var play = new TextButton
         {
             Name = "PlayButton",
@@ -33,13 +35,14 @@ public static class MainMenuScene
             MyAccountButton = account,
             MyAccountButtonLocalizeStringEvent = account.Caption.StringEvent,
             MyAccountButtonProfileImage = avatar.Picture,
-            Children = [new TitleScenery(), play, link, account],
+            Children = [new TitleScenery(), tagline, play, link, account],
         };
         play.Action = menu.HandleOnClickPlayButton;
         link.Action = menu.HandleOnClickSocialLinkButton;
         account.Action = menu.HandleOnClickMyAccountButton;
 
-        play.Scale = new(0.7f);
+        (tagline.Alpha, play.Scale) = (0, new(0.7f));
+        tagline.FadeTo(1, 0.35f);
         play.ScaleTo(1, 0.35f).SetEase(Ease.OutBack);
         return menu;
     }

@@ -1,6 +1,5 @@
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Art.Characters;
-using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 
@@ -17,9 +16,8 @@ public sealed class TitleScenery : Node
             new Image { Name = "Landscape", Sprite = Landscape.Picture, PreservesAspect = false },
             new Bunting(),
             new Image { Name = "Logo", Sprite = Brand.Logo, Frame = Frame.At(Anchor.Top, 940, 317, y: -335) },
-            new Heading { Key = "TAGLINE", FontSize = TextSizes.Subtitle, Frame = Frame.Top(90, inset: 665, sides: 48) },
             new GeoFigure { Gesture = Gestures.Greet, Phase = now, Frame = Frame.At(Anchor.Top, 500, 500, x: -175, y: -825) },
-            new BrushyFigure { Gesture = Gestures.Greet, Phase = now + 4.6f, Frame = Frame.At(Anchor.Top, 395, 560, x: 225, y: -770) },
+            new BrushyFigure { Gesture = Gestures.Greet, Phase = now + 4, Frame = Frame.At(Anchor.Top, 395, 560, 225, -770) },
         ];
     }
 }
