@@ -31,7 +31,7 @@ public sealed partial class GameDriver
 {
     public GameDataExpert Data => Resolve<GameDataExpert>();
 
-    /// <summary>Launches the game and stops at the main menu with the economy loaded; without progress, as a new player.</summary>
+    /// <summary>Launches the game to the main menu, with the economy loaded; without progress, as a new player.</summary>
     public static GameDriver Launch(
         SavedProgress? progress = null, HeadlessPlatform? platform = null, LocalServiceOptions? options = null)
     {

@@ -12,8 +12,8 @@ public sealed partial class GameDriver : Driver
     /// <param name="options">The network, and a store to share with another device.</param>
     /// <param name="swap">Puts other services in the place of local ones.</param>
     public GameDriver(
-        HeadlessPlatform? platform = null, LocalServiceOptions? options = null, Func<OutsideServices, OutsideServices>? swap = null)
-        : base(platform)
+        HeadlessPlatform? platform = null, LocalServiceOptions? options = null,
+        Func<OutsideServices, OutsideServices>? swap = null) : base(platform)
     {
         options ??= new();
         Network = options.Network;

@@ -10,8 +10,8 @@ using Tambrel.Services.Social;
 namespace Tambrel.Common;
 
 /// <summary>The social login by which progress is linked and recovered, and the profile of whoever is logged in to it.</summary>
-public sealed class SocialLoginManager(SignalBus signalBus, GameDataExpert gameDataExpert, ISocialLoginService service, Stage stage)
-    : IInitializable, IDisposable
+public sealed class SocialLoginManager(
+    SignalBus signalBus, GameDataExpert gameDataExpert, ISocialLoginService service, Stage stage) : IInitializable, IDisposable
 {
     public const int ProfilePicSize = 256;
 
@@ -124,7 +124,8 @@ public sealed class SocialLoginManager(SignalBus signalBus, GameDataExpert gameD
 
     private async Task DownloadPictureAsync()
     {
-        if (await RequestAsync($"/me/picture?type=square&height={ProfilePicSize}&width={ProfilePicSize}") is not { Picture: { } picture })
+        var answer = await RequestAsync($"/me/picture?type=square&height={ProfilePicSize}&width={ProfilePicSize}");
+        if (answer is not { Picture: { } picture })
             return;
 
         ProfilePic = ToSprite(picture);

@@ -3,7 +3,7 @@ using Tambrel.Services.Store;
 
 namespace Tambrel.Mobile;
 
-/// <summary>Hands the screen to the store when it has an update to install at once. Its errors never hold the player up.</summary>
+/// <summary>Hands the screen to the store when it has an update to install at once. Its errors hold nobody up.</summary>
 public sealed class StoreInAppUpdateManager(IStoreUpdates appUpdateManager) : IInAppUpdateManager
 {
     public IEnumerable<Wait> CheckForAppUpdate(Action continuation)

@@ -8,7 +8,8 @@ namespace Tambrel.Authoring.Art;
 /// <summary>The sky and the hills where Geo and Brushy live, as one picture so that it costs one layer.</summary>
 public static class Landscape
 {
-    private const string FarHills = "M0 1060 C120 960 290 975 430 1060 C560 1135 660 1090 790 1015 C900 955 1000 965 1080 1010 V1400 H0 Z";
+    private const string FarHills =
+        "M0 1060 C120 960 290 975 430 1060 C560 1135 660 1090 790 1015 C900 955 1000 965 1080 1010 V1400 H0 Z";
     private const string MiddleHills = "M0 1190 C170 1075 370 1110 560 1170 C740 1225 900 1090 1080 1125 V1400 H0 Z";
     private const string Meadow = "M0 1330 C300 1185 780 1185 1080 1330 V1920 H0 Z";
     private const string Foreground = "M0 1660 C200 1600 380 1690 600 1700 C800 1708 940 1630 1080 1615 V1920 H0 Z";
@@ -33,7 +34,8 @@ public static class Landscape
         pen.Fill(Meadow, Green);
         pen.Fill(Foreground, DeepGreen);
 
-        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(150, 1345), (945, 1350), (60, 1540), (1015, 1530), (165, 1735), (905, 1745)])
+        (int, int)[] tufts = [(150, 1345), (945, 1350), (60, 1540), (1015, 1530), (165, 1735), (905, 1745)];
+        foreach (var (x, y) in tufts)
             DrawGrass(pen, x, y);
         DrawFlower(pen, 72, 1425, White);
         DrawFlower(pen, 150, 1500, Pink);

@@ -24,7 +24,8 @@ public sealed class Bunting : Node
     private static readonly string[] FlagIds = ["jp", "za", "se", "jm", "ca", "gr"];
 
     private static readonly Sprite Cord = Sketch.Picture(Width, Height, pen => pen.Line(
-        FormattableString.Invariant($"M0 {CordEndDepth} Q{Width / 2} {CordEndDepth + 2 * Sag} {Width} {CordEndDepth}"), Palette.Ink, 7));
+        FormattableString.Invariant($"M0 {CordEndDepth} Q{Width / 2} {CordEndDepth + 2 * Sag} {Width} {CordEndDepth}"),
+        Palette.Ink, 7));
 
     // Shared by every bunting, so that the menu finds the pixels that the start-up screen has drawn.
     private static readonly Sprite[] Flags = Array.ConvertAll(FlagIds, OnPeg);

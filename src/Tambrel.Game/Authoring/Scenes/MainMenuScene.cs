@@ -12,7 +12,7 @@ public static class MainMenuScene
     public static Node Build(Context context)
     {
         // Not part of the scenery: the start-up screen is up before the player's language is known.
-        var tagline = new Heading { Key = "TAGLINE", FontSize = TextSizes.Subtitle, Frame = Frame.Top(90, inset: 665, sides: 48) };
+        var tagline = new Heading { Key = "TAGLINE", FontSize = TextSizes.Subtitle, Frame = Frame.Top(90, 665, sides: 48) };
         var play = new TextButton
         {
             Name = "PlayButton",

@@ -10,7 +10,7 @@ using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring.Templates;
 
-/// <summary>The first thing that a new player is asked: a welcome, the two legal pages and the button that accepts them.</summary>
+/// <summary>What a new player sees first: a welcome, the two legal pages and the button that accepts them.</summary>
 public static class LegalComplianceModalTemplate
 {
     public static BodyAndSpriteModal Create()

@@ -72,7 +72,7 @@ public sealed class SignInSheet : Node, ISignInSheet
             Frame = Frame.Bottom(HeaderHeight + listHeight + FooterHeight + HiddenHeight, inset: -HiddenHeight, sides: 24),
             Children =
             [
-                new Subheading { Key = "SIGN_IN_TITLE", FontSize = TextSizes.Button, Frame = Frame.Top(100, inset: 52, sides: 170) },
+                new Subheading { Key = "SIGN_IN_TITLE", FontSize = TextSizes.Button, Frame = Frame.Top(100, 52, sides: 170) },
                 new IconButton
                 {
                     Name = "CancelSignInButton",
@@ -82,7 +82,7 @@ public sealed class SignInSheet : Node, ISignInSheet
                     Frame = Frame.At(Anchor.TopRight, 108, 114, x: -44, y: -44),
                     Action = () => Choose(null),
                 },
-                new CaptionText { Key = "SIGN_IN_NOTICE", FontSize = TextSizes.Caption + 4, Frame = Frame.Top(170, inset: 170, sides: 64) },
+                new BodyText { Key = "SIGN_IN_NOTICE", FontSize = TextSizes.Caption, Frame = Frame.Top(170, 170, sides: 64) },
                 new ScrollView { Frame = Frame.Top(listHeight, inset: HeaderHeight, sides: 56), Content = list },
             ],
         };
@@ -110,7 +110,11 @@ public sealed class SignInSheet : Node, ISignInSheet
             Action = () => Choose(profile),
             Children =
             [
-                new Avatar(112) { Frame = Frame.At(Anchor.Left, 112, 112, x: 30, y: 7), Picture = { Sprite = Avatar.Silhouette(profile.Color) } },
+                new Avatar(112)
+                {
+                    Frame = Frame.At(Anchor.Left, 112, 112, x: 30, y: 7),
+                    Picture = { Sprite = Avatar.Silhouette(profile.Color) },
+                },
                 caption,
                 new Image { Sprite = icon, Frame = Frame.At(Anchor.Right, 68, 68, x: -36, y: 7) },
             ],

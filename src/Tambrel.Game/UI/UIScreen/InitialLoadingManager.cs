@@ -10,7 +10,7 @@ using Tambrel.UI.UIModal;
 
 namespace Tambrel.UI.UIScreen;
 
-/// <summary>Drives the start-up from launch to the sign-in: analytics, the chapters, the update check, the game services.</summary>
+/// <summary>Drives the start-up as far as the sign-in: analytics, the chapters, the update check, the services.</summary>
 public sealed class InitialLoadingManager : AbstractUIManager
 {
     public const string EnvironmentName = "production";

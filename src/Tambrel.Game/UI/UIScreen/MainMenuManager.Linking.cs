@@ -62,7 +62,8 @@ public sealed partial class MainMenuManager
             return;
         }
 
-        await RunTaskWithNoInternetRetryModalFallback(() => GameDataExpert.TrySavePendingRemoteDataAsync(true));
+        await RunTaskWithNoInternetRetryModalFallback(() =>
+            GameDataExpert.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true));
         if (_shouldAbortExecution)
             return;
 
@@ -88,13 +89,15 @@ public sealed partial class MainMenuManager
         // would leave the account with the other device, and the next session test would throw this one out.
         await RunTaskWithNoInternetRetryModalFallback(GameDataExpert.TryLoadRemoteDataAsync);
         GameDataExpert.SaveNewSessionLocalData();
-        await RunTaskWithNoInternetRetryModalFallback(async () =>
-            await GameDataExpert.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: false) == AsyncReqResponseCodes.True);
+        await RunTaskWithNoInternetRetryModalFallback(TryClaimAccountAsync);
 
         _economyManager.TrySyncPlayerBalancesAsync();
         TryDownloadProfileDataAndShowAccountLinkInfoModal();
         SignalBus.Fire(new SignInWithThirdPartyAuthenticationSignal(SocialLoginManager.MethodName));
     }
+
+    private async Task<bool> TryClaimAccountAsync() =>
+        await GameDataExpert.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: false) == AsyncReqResponseCodes.True;
 
     private void TryDownloadProfileDataAndShowAccountLinkInfoModal() => _socialLoginManager.TryDownloadProfileData(
         onSuccess: () =>

@@ -60,7 +60,8 @@ public sealed class ArtTests
     public void A_character_stays_within_the_bounds_of_its_pose(float bob, float squash, float lean)
     {
         const int Room = 300;
-        var pose = Poses.Cheering with { Bob = bob, Squash = squash, Lean = lean, LeftArm = new(90), RightArm = new(120, 0, Point: 1) };
+        var reaching = Poses.Cheering with { LeftArm = new(90), RightArm = new(120, 0, Point: 1) };
+        var pose = reaching with { Bob = bob, Squash = squash, Lean = lean };
 
         Assert.All([Rig.Geo, Rig.Brushy], rig =>
         {

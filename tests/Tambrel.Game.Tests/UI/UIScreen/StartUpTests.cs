@@ -132,7 +132,8 @@ public sealed class StartUpTests : IDisposable
         using var game = GameDriver.Launch(platform: _device);
 
         Assert.Equal(7, game.Data.GetUniqueCompletedClassicLevelCount());
-        Assert.Equal(120, game.Finish(game.Services.Economy.GetBalancesAsync()).Single(balance => balance.CurrencyId == "COINS").Amount);
+        var remote = game.Finish(game.Services.Economy.GetBalancesAsync());
+        Assert.Equal(120, remote.Single(balance => balance.CurrencyId == "COINS").Amount);
         Assert.All(game.Log.TakeProblems(), line => Assert.Contains("services.db is damaged", line));
     }
 
@@ -141,7 +142,8 @@ public sealed class StartUpTests : IDisposable
     {
         using var content = new ScratchStrings();
         using var device = new HeadlessPlatform { ContentFolder = content.ContentFolder };
-        foreach (var entry in new DirectoryInfo(_device.ContentFolder).GetFileSystemInfos().Where(entry => entry.Name != "chapters.json"))
+        var shipped = new DirectoryInfo(_device.ContentFolder).GetFileSystemInfos();
+        foreach (var entry in shipped.Where(entry => entry.Name is not ("chapters.json" or "maps")))
             Copy(entry, content.ContentFolder);
         using var game = new GameDriver(device);
 
@@ -167,7 +169,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]
     [InlineData(true, true, true)]
-    public void Only_an_immediate_update_holds_the_start_up_and_only_until_it_is_declined(bool? isAvailable, bool isAllowed, bool holds)
+    public void Only_an_immediate_update_holds_the_start_up_until_it_is_declined(bool? isAvailable, bool isAllowed, bool holds)
     {
         var store = new ScriptedStore(isAvailable is { } available ? new(available, isAllowed) : null);
         using var game = new GameDriver(_device, swap: services => services with { StoreUpdates = store });
