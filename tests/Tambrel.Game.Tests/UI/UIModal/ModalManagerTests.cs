@@ -4,6 +4,7 @@ using Tambrel.Authoring.Theme;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Widgets;
+using Tambrel.Testing;
 using Tambrel.UI.UIModal;
 
 namespace Tambrel.Game.Tests.UI.UIModal;
@@ -60,6 +61,25 @@ public sealed class ModalManagerTests : DialogFixture
             modal.Dispose();
             return closes;
         }
+    }
+
+    [Fact]
+    public void The_shop_counts_as_a_dialog_but_gets_the_back_key_last_even_when_opened_last()
+    {
+        using var game = GameDriver.Launch();
+        var modals = game.Resolve<ModalManager>();
+        var (opened, closed) = (game.Record<ActiveModalDetectedSignal>(), game.Record<NoActiveModalDetectedSignal>());
+        modals.ShowNoInternetModal();
+        modals.ShowShopModal(null);
+
+        game.PressBack();
+        game.WaitForClosingDialogs();
+        Assert.Equal(["shop"], game.DialogIds);
+        Assert.Empty(closed);
+
+        game.PressBack();
+        game.WaitForClosingDialogs();
+        Assert.Equal((1, 1), (opened.Count, closed.Count));
     }
 
     [Fact]
