@@ -25,7 +25,7 @@ public static class FlagTemplate
             UnpaintableSegmentSpriteRenderer = emblem,
             SegmentContainer = segments,
             ShowingFeedback = new() { Steps = steps => steps.AppendCallback(() => Sounds.FlagRising.Play()) },
-            Children = [shape, segments, new FlagSeams(cloth), emblem, new VerdictMarks(), new UndoSounds()],
+            Children = [shape, segments, new ClothMaterial.Overlay(cloth), emblem, new VerdictMarks(), new UndoSounds()],
         };
     }
 

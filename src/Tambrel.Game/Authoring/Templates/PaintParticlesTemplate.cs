@@ -10,9 +10,11 @@ namespace Tambrel.Authoring.Templates;
 /// <summary>A splash of droplets.</summary>
 public static class PaintParticlesTemplate
 {
-    // Outlined, or it would be lost on the paint of its own colour.
-    private static readonly Sprite Droplet =
-        Sketch.Icon(pen => pen.Solid(Shape.Circle(50, 50, 43), Palette.White, 16), outline: 10);
+    private static readonly Sprite Droplet = Sketch.Icon(pen =>
+    {
+        pen.Fill(Shape.Circle(50, 50, 48), Palette.White);
+        pen.Shade(Shape.Circle(50, 50, 48), Palette.Ink.WithAlpha(0.3f), 18);
+    });
 
     public static PaintParticles Create()
     {
@@ -33,9 +35,33 @@ public static class PaintParticlesTemplate
             Frame = Frame.Sized(0, 0),
             SortingLayer = SortingLayers.Effects,
             PaintParticleSystem = droplets,
-            Children = [droplets],
+            Children = [droplets, new Glints()],
         };
         droplets.Finished += () => burst.Active = false;
         return burst;
+    }
+
+    /// <summary>White sparks among the droplets, which alone would be lost over paint of their own colour.</summary>
+    private sealed class Glints : Node
+    {
+        private readonly ParticleSystem _sparks = new()
+        {
+            Sprite = Icons.Sparkle,
+            Burst = 5,
+            Lifetime = new(0.25f, 0.35f),
+            Speed = new(400, 800),
+            StartSize = new(36, 64),
+            EndScale = 0.2f,
+            Drag = 5,
+        };
+
+        public Glints()
+        {
+            Children = [_sparks];
+        }
+
+        protected override void OnShown() => _sparks.Play();
+
+        protected override void OnHidden() => _sparks.Stop();
     }
 }

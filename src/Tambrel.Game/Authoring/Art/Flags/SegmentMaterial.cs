@@ -20,6 +20,11 @@ internal sealed class SegmentMaterial : Material
     /// <summary>The colour under any moving paint; clear where the segment is blank.</summary>
     public Color DryColor => GetColor(Progress < 1 && !IsUndo ? FlagProperties.OldPaintedColor : FlagProperties.NewPaintedColor);
 
+    /// <summary>Whether there is nothing to draw over the cloth.</summary>
+    public bool IsStill => Progress >= 1 && Dimness <= 0 && Light <= 0 && GetFloat(Pallor) <= 0;
+
+    private float Dimness => DryColor.A == 0 ? 1 - GetFloat(FlagProperties.BackgroundBrightness) : 0;
+    private float Light => DryColor.A == 0 ? 3 * (GetFloat(Brightness, 1) - 1) : 0;
     private float Progress => GetFloat(FlagProperties.PaintPercentage);
     private bool IsUndo => GetFloat(FlagProperties.IsUndoPaint) > 0;
 
@@ -32,12 +37,8 @@ internal sealed class SegmentMaterial : Material
         PaintFront.TileOf(pattern);
         var outline = WavedOutline.Of((ShapeSprite)sprite, Wave.Of(this));
         using var fitted = outline.Fit(painter.Canvas, box.Size);
-        if (DryColor.A == 0)
-        {
-            Wash(painter.Canvas, outline, Palette.Ink, 1 - GetFloat(FlagProperties.BackgroundBrightness));
-            Wash(painter.Canvas, outline, Palette.White, 3 * (GetFloat(Brightness, 1) - 1));
-        }
-
+        Wash(painter.Canvas, outline, Palette.Ink, Dimness);
+        Wash(painter.Canvas, outline, Palette.White, Light);
         if (Progress < 1)
             DrawWetPaint(painter.Canvas, outline, pattern);
         else
