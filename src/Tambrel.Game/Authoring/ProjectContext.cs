@@ -5,6 +5,7 @@ using Tambrel.Common;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
+using Tambrel.Mobile.Notifications;
 using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring;
@@ -20,6 +21,8 @@ public sealed class ProjectContext : Node
         [
             AsyncProcessor,
             SoundManager,
+            GameNotificationManager.GameNotificationScheduler,
+            GameNotificationManager,
             BelowScreenLayoutModalContainer,
             ScreenLayoutTemplate.Create(banner),
             AdvertsTemplate.Create(banner),
@@ -33,6 +36,10 @@ public sealed class ProjectContext : Node
     public AsyncProcessor AsyncProcessor { get; } = new();
 
     public SoundManager SoundManager { get; } = new() { SoundService = Stage.Current.Mixer };
+
+    // A window gains and loses focus all the time, so nothing is queued or cleared. The service keeps quiet while it has focus.
+    public GameNotificationManager GameNotificationManager { get; } =
+        new() { GameNotificationScheduler = new() { Mode = GameNotificationScheduler.OperatingMode.NoQueue } };
 
     public Node BelowScreenLayoutModalContainer { get; } =
         new() { Name = "ModalsBelowLayout", SortingLayer = SortingLayers.ModalsBelowLayout };

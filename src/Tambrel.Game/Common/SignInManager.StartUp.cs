@@ -41,6 +41,9 @@ public sealed partial class SignInManager
 
     private IEnumerable<Wait> InitializeNotificationsAndOpenMainMenu()
     {
+        foreach (var wait in gameNotificationManager.Initialize())
+            yield return wait;
+
         AdvanceLoadingBar(0.1f, hasCompleted: true);
         while (!gameDataExpert.IsInitialDataLoaded())
             yield return Wait.NextFrame;

@@ -3,6 +3,7 @@ using Tambrel.Data;
 using Tambrel.Economy;
 using Tambrel.Engine;
 using Tambrel.Engine.Composition;
+using Tambrel.Mobile.Notifications;
 using Tambrel.Services;
 using Tambrel.Services.Accounts;
 using Tambrel.Services.Analytics;
@@ -16,7 +17,7 @@ public sealed partial class SignInManager(
     GameDataExpert gameDataExpert,
     EconomyManager economyManager,
     ModalManager modalManager,
-    AsyncProcessor gameNotificationManager,
+    GameNotificationManager gameNotificationManager,
     IAuthenticationService authentication,
     IAnalyticsService analytics,
     ICrashReporter crashReporter) : IInitializable, IDisposable

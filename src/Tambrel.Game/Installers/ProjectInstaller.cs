@@ -33,6 +33,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
         _container.BindInstance(project.AsyncProcessor);
         _container.BindInstance(project.SoundManager);
         _container.BindInstance(project.ModalManager);
+        _container.BindInstance(project.GameNotificationManager);
     }
 
     // Services start in this order and stop in the reverse.
@@ -47,6 +48,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
         _container.Bind<PurchaseManager>();
         _container.Bind<SignInManager>().WithInterfaces();
         _container.Bind<IInAppUpdateManager, StoreInAppUpdateManager>();
+        _container.Bind<ReviewPrompter>().InterfacesOnly();
         _container.Bind<TimeUtils>();
     }
 

@@ -33,6 +33,7 @@ public static class ProjectSettingsInstaller
         container.BindInstance(GameDataSettings.Create());
         container.BindInstance(new PreferencesPersistence.Settings());
         container.BindInstance(new AssetLoader.Settings());
+        container.BindInstance(ReminderSettings.Reminders);
         container.BindInstance(Sounds.Music);
         container.BindInstance(DialogSettings.Messages);
         container.BindInstance(new Modal.Settings());

@@ -12,6 +12,10 @@ public static class LinkSettings
         StorePage = "pages/store.html",
         TermsOfServicePage = "pages/terms.html",
         PrivacyPolicyPage = "pages/privacy.html",
-        ProbeHosts = ["example.com", "example.org", "example.net", "www.example.com", "www.example.org", "www.example.net"],
+        ProbeHosts =
+        [
+            "example.com", "example.org", "example.net", "example.edu", "iana.org",
+            "www.example.com", "www.example.org", "www.example.net", "www.example.edu", "www.iana.org",
+        ],
     };
 }
