@@ -8,6 +8,7 @@ using Tambrel.Gameplay.Coloring;
 using Tambrel.Gameplay.Flag;
 using Tambrel.Mobile;
 using Tambrel.UI.UIModal;
+using Tambrel.UI.UIModal.SettingsModal;
 using Tambrel.UI.UIModal.Shop;
 using Tambrel.Utils;
 
@@ -56,6 +57,8 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     {
         var time = _container.Resolve<Stage>().Time;
         _container.Bind(() => new Timer.Factory(new(() => new Timer(time), initialSize: 10)));
+        _container.Bind(() => new LocaleToggle.Factory(new NodePool<LocaleToggle>(_settings.LocaleToggleTemplate, project)))
+            .VisibleTo(typeof(LocaleSelector));
         _container.Bind(() => new SkinShopItem.Factory(Pool(_settings.SkinShopItemTemplate, "SkinShopItems", upFront: 0)))
             .VisibleTo(typeof(SkinShop));
         _container.Bind(() => new ColorChoice.Factory(Pool(_settings.ColorChoiceTemplate, "ColorChoices", upFront: 10)))
@@ -97,6 +100,8 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     /// <summary>The templates from which pooled objects are made.</summary>
     public sealed class Settings
     {
+        public required Func<LocaleToggle> LocaleToggleTemplate { get; init; }
+
         public required Func<Modal> LoadingModalTemplate { get; init; }
 
         public Func<BodyAndSpriteModal>? MessageModalTemplate { get; init; }

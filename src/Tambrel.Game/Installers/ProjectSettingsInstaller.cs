@@ -5,6 +5,7 @@ using Tambrel.Authoring.Templates.Shop;
 using Tambrel.Data;
 using Tambrel.Engine.Composition;
 using Tambrel.UI.UIModal;
+using Tambrel.UI.UIModal.SettingsModal;
 using Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen.BoosterButtons;
 
 namespace Tambrel.Installers;
@@ -20,6 +21,10 @@ public static class ProjectSettingsInstaller
             EmailFeedbackRequestModalTemplate = EmailFeedbackRequestModalTemplate.Create,
             LoadingModalTemplate = LoadingModalTemplate.Create,
             MessageModalTemplate = MessageModalTemplate.Create,
+            SettingsModalTemplate = SettingsModalTemplate.Create,
+            RateRequestModalTemplate = RateRequestModalTemplate.Create,
+            BoosterUnlockModalTemplate = BoosterUnlockModalTemplate.Create,
+            LocaleToggleTemplate = SettingsModalTemplate.CreateLocaleToggle,
             AccountSettingsModalTemplate = AccountSettingsModalTemplate.Create,
             LegalComplianceModalTemplate = LegalComplianceModalTemplate.Create,
             ColorChoiceTemplate = ColorChoiceTemplate.Create,
@@ -39,6 +44,9 @@ public static class ProjectSettingsInstaller
         container.BindInstance(new Modal.Settings());
         container.BindInstance(DialogSettings.LevelCompleted);
         container.BindInstance(DialogSettings.Zoom);
+        container.BindInstance(OptionSettings.Languages);
+        container.BindInstance(new LocaleToggle.Settings());
+        container.BindInstance(OptionSettings.IconToggles);
         container.BindInstance(new BoosterButton.Settings());
         container.BindInstance(PaintingSettings.ColorChoice);
         container.BindInstance(PaintingSettings.ColorSelector);

@@ -19,6 +19,8 @@ public sealed class DialogShell : Node
         Children = [Dimmer, Body];
     }
 
+    public static Frame CornerButtonFrame => Frame.At(Anchor.TopRight, 108, 114, x: 30, y: 38);
+
     /// <summary>Stops every press that misses the card.</summary>
     public Button Dimmer { get; } = new() { Name = "Dimmer", Color = Palette.Dimmer, HoverBrightness = 1 };
 
@@ -46,7 +48,7 @@ public sealed class DialogShell : Node
         Style = ButtonStyle.Coral,
         Icon = Icons.Close,
         Sound = Sounds.Back,
-        Frame = Frame.At(Anchor.TopRight, 108, 114, x: 30, y: 38),
+        Frame = CornerButtonFrame,
         LayoutElement = { IgnoreLayout = true },
     });
 
@@ -75,5 +77,5 @@ public sealed class DialogShell : Node
         return modal;
     }
 
-    private static EffectSequence Sounding(Sound sound) => new() { Steps = steps => steps.AppendCallback(() => sound.Play()) };
+    public static EffectSequence Sounding(Sound sound) => new() { Steps = steps => steps.AppendCallback(() => sound.Play()) };
 }

@@ -1,6 +1,7 @@
 using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
+using Tambrel.Engine;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
 
@@ -49,8 +50,9 @@ public sealed partial class GameNotificationManager : Node
         foreach (var list in _pendingNotifications.Values)
             list.Clear();
 
+        // Asking for the daily flag may write the save. The start-up waits here, and must go on even if that fails.
         foreach (var type in _notificationScheduleFunctions.Keys)
-            UpdateNotificationEnabledStatus(type);
+            Guard.Run(() => UpdateNotificationEnabledStatus(type));
     }
 
     public void UpdateNotificationEnabledStatus(NotificationType type)
@@ -85,27 +87,13 @@ public sealed partial class GameNotificationManager : Node
 
     private void ScheduleDailyFlagNotifications() => ScheduleDaily(
         NotificationType.DailyFlag, "daily_flag", _settings.DailyFlagNotificationDisplayData,
-        firstDay: IsDailyFlagPending() ? 0 : 1);
-
-    private bool IsDailyFlagPending()
-    {
-        try
-        {
-            return _gameDataExpert.HasPendingDailyFlagLevel();
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Asking on a new day starts its flag and writes the save. The start-up waits here, and must go on all the same.
-            _signalBus.ReportError("The start of today's flag could not be saved.", error);
-            return true;
-        }
-    }
+        firstDay: _gameDataExpert.HasPendingDailyFlagLevel() ? 0 : 1);
 
     private void ScheduleDaily(NotificationType type, string analyticsPrefix, NotificationDisplayData display, int firstDay = 0)
     {
         TryCancelNotifications(type);
-        GameNotification[] messages =
-            [.. Enumerable.Range(0, display.BodyMessageCount).Select(index => CreateNotification(analyticsPrefix, display, index))];
+        var messages = Enumerable.Range(0, display.BodyMessageCount)
+            .Select(index => CreateNotification(analyticsPrefix, display, index)).ToArray();
         _pendingNotifications[type].AddRange(GameNotificationScheduler.ScheduleDailyRecurringNotifications(
             GetDeliveryTime(firstDay, display), messages, NotificationRecurrenceCount - firstDay));
     }
@@ -117,8 +105,9 @@ public sealed partial class GameNotificationManager : Node
             return;
 
         var display = _settings.NotificationStopNotificationDisplayData;
-        list.Add(GameNotificationScheduler.ScheduleNotification(
-            CreateNotification("notification_stop", display, index: -1), GetDeliveryTime(_settings.DaysUntilNotificationStop, display)));
+        var time = GetDeliveryTime(_settings.DaysUntilNotificationStop, display);
+        var notification = CreateNotification("notification_stop", display, index: -1);
+        list.Add(GameNotificationScheduler.ScheduleNotification(notification, time));
     }
 
     private DateTime GetDeliveryTime(int daysFromToday, NotificationDisplayData display) =>

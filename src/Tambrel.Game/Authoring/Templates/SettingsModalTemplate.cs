@@ -1,0 +1,177 @@
+using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Layouts;
+using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Text;
+using Tambrel.Engine.Widgets;
+using Tambrel.UI.Common;
+using Tambrel.UI.UIModal;
+using Tambrel.UI.UIModal.SettingsModal;
+using static Tambrel.Engine.Text.TextAlignment;
+
+namespace Tambrel.Authoring.Templates;
+
+/// <summary>The settings dialog: three big switches, a row for each way onward, and the small print.</summary>
+public static partial class SettingsModalTemplate
+{
+    private const float Margin = 56;
+
+    private static readonly Sprite TintableButton = Panels.Card(Palette.White, Color.Parse("#D9CFC4"), 48, lipHeight: 16);
+    private static readonly Sprite Slash = Sketch.Icon(pen => pen.Tube("M12 88 L88 12", Palette.Red, 8), outline: 4);
+    private static readonly Sprite Chevron = Sketch.Icon(pen => pen.Line("M36 18 L68 50 L36 82", Palette.DisabledDark, 16));
+
+    public static BodyAndSpriteModal Create()
+    {
+        var (music, sounds, vibration) = (Tile("MusicToggle"), Tile("SoundsToggle"), Tile("VibrationToggle"));
+        var flag = new Image { Name = "LocaleFlag" };
+        var reminders = Row("RemindersButton", "SETTINGS_REMINDERS", new Image { Sprite = Icons.Bell });
+        var language = Row("LanguageButton", "SETTINGS_LANGUAGE", flag);
+        var feedback = Row("SendFeedbackButton", "SETTINGS_SEND_FEEDBACK", new Image { Sprite = Icons.Mail });
+        var filler = new Node { LayoutElement = { FlexibleHeight = 1 } };
+        var column = new Node
+        {
+            Layout = new VerticalLayout { Spacing = 24, Padding = new(Margin, 146, Margin, 36) },
+            Children =
+            [
+                new Node
+                {
+                    Frame = Frame.Sized(0, 316),
+                    Layout = new HorizontalLayout { Spacing = 24 },
+                    Children =
+                    [
+                        Option(music, "SETTINGS_MUSIC", Icons.Music),
+                        Option(sounds, "SETTINGS_SOUNDS", Icons.Sound),
+                        Option(vibration, "SETTINGS_VIBRATION", Icons.Vibration),
+                    ],
+                },
+                reminders,
+                language,
+                feedback,
+                LegalLinks(),
+                Footer(),
+                filler,
+            ],
+        };
+
+        var shell = new DialogShell(920, 1600) { Ribbon = { Key = "SETTINGS" }, Content = [column] };
+        var modal = shell.ToModal("SettingsModal", [shell.CloseButton, reminders, language, feedback]);
+        Node[] firstPage = [column, shell.Ribbon, shell.CloseButton];
+        var addOn = modal.Add(new SettingsModalAddOn
+        {
+            SettingsBackgroundRect = shell.Card,
+            SettingsModal = modal,
+            MusicToggle = music,
+            SfxToggle = sounds,
+            VibrationToggle = vibration,
+            NotificationSettingsPanel = shell.Card.Add(new Panel("SETTINGS_REMINDERS", Reminders(), firstPage, modal.Close)),
+            LocaleSelectorPanel = shell.Card.Add(new Panel("SETTINGS_LANGUAGE", Languages(), firstPage, modal.Close)),
+            LocaleFlagImage = flag,
+            EmptySpaceFillerRect = filler,
+        });
+        modal.CloseModalEvent = addOn.Close;
+        reminders.Action = addOn.ShowNotificationSettings;
+        language.Action = addOn.ShowLocaleSelectorSettings;
+
+        // Later siblings are shown later, so the toggles find the values that the add-on has given them.
+        shell.MoveToFront();
+        return modal;
+    }
+
+    private static Toggle Tile(string name) =>
+        new() { Name = name, Sprite = TintableButton, PressDepth = 8, Frame = Frame.Top(240) };
+
+    private static Node Option(Toggle tile, string key, Sprite icon)
+    {
+        var iconFrame = Frame.At(Anchor.Center, 156, 156, y: 8);
+        var look = new IconToggle
+        {
+            Toggle = tile,
+            BackgroundImage = tile,
+            ToggledOnIconImage = tile.Add(new Image { Sprite = icon, Frame = iconFrame }),
+            ToggledOffIconImage = tile.Add(StruckOut(icon, iconFrame)),
+        };
+        tile.ValueChanged += look.HandleOnValueChanged;
+        var caption = new Subheading { Key = key, FontSize = 42, Wrap = false, Frame = Frame.Bottom(64, inset: 4) };
+        return new() { LayoutElement = { FlexibleWidth = 1 }, Children = [tile, look, SoundOf(tile), caption] };
+    }
+
+    private static Image StruckOut(Sprite icon, Frame frame) => new()
+    {
+        Sprite = icon,
+        Color = Color.White.WithAlpha(0.4f),
+        Frame = frame,
+        Children = [new Image { Sprite = Slash }],
+    };
+
+    private static ToggleWithSound SoundOf(Toggle toggle)
+    {
+        var sound = new ToggleWithSound
+        {
+            ToggleOnFeedback = DialogShell.Sounding(Sounds.ToggleOn),
+            ToggleOffFeedback = DialogShell.Sounding(Sounds.ToggleOff),
+        };
+        toggle.ValueChanged += sound.HandleOnValueChanged;
+        return sound;
+    }
+
+    private static StyledButton Row(string name, string key, Image icon)
+    {
+        icon.Frame = Frame.At(Anchor.Left, 120, 100, x: 34, y: 7);
+        return new()
+        {
+            Name = name,
+            Style = ButtonStyle.White,
+            Frame = Frame.Sized(0, 156),
+            Children =
+            [
+                icon,
+                new Subheading { Key = key, Alignment = Left, Wrap = false, Frame = Frame.Fill(184, 10, 110, 24) },
+                new Image { Sprite = Chevron, Frame = Frame.At(Anchor.Right, 60, 60, x: -34, y: 7) },
+            ],
+        };
+    }
+
+    private static LegalButtons LegalLinks()
+    {
+        var links = new LegalButtons { Frame = Frame.Sized(0, 116), Layout = new HorizontalLayout { Spacing = 24 } };
+        links.Add(Link("TermsOfServiceButton", "TERMS_OF_SERVICE", links.HandleOnClickTermsOfServiceButton));
+        links.Add(Link("PrivacyPolicyButton", "PRIVACY_POLICY", links.HandleOnClickPrivacyPolicyButton));
+        return links;
+
+        static TextButton Link(string name, string key, Action open) => new()
+        {
+            Name = name,
+            Key = key,
+            Style = ButtonStyle.Blue,
+            FontSize = TextSizes.Caption,
+            Frame = Frame.Sized(392, 116),
+            Action = open,
+        };
+    }
+
+    private static InfoFooterUpdater Footer()
+    {
+        var id = new CaptionText { Name = "PlayerId", Alignment = Left, Wrap = false, Frame = Frame.Bottom(48, 14, 32) };
+        var version = new CaptionText { Name = "Version", Alignment = Right, Frame = Frame.At(Anchor.TopRight, 200, 48, -32, -20) };
+        return new()
+        {
+            UserIdText = id,
+            GameVersionText = version,
+            Frame = Frame.Sized(0, 132),
+            Children =
+            [
+                new Image { Sprite = Panels.Well },
+                new CaptionText
+                {
+                    Key = "SETTINGS_PLAYER_ID",
+                    Weight = FontWeight.Bold,
+                    Alignment = Left,
+                    Frame = Frame.At(Anchor.TopLeft, 520, 48, x: 32, y: -20),
+                },
+                id,
+                version,
+            ],
+        };
+    }
+}
