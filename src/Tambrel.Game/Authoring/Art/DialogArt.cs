@@ -14,6 +14,17 @@ public static class DialogArt
     public static readonly IReadOnlyList<Sprite> Repaints =
         [.. new[] { Palette.Coral, Palette.Sun, Palette.Green, Palette.Blue, Palette.Gem }.Select(SmallFlag)];
 
+    /// <summary>Flecks of paint to the left and right of a disc that fills the picture's height.</summary>
+    public static readonly Sprite PaintDabs = Sketch.Picture(600, 330, pen =>
+    {
+        pen.Fill(Circle(92, 84, 19), Palette.CoralLight);
+        pen.Fill(Circle(44, 176, 11), Palette.BlueLight);
+        pen.Fill(Circle(102, 258, 14), Palette.Sun);
+        pen.Fill(Circle(492, 62, 12), Palette.Sun);
+        pen.Fill(Circle(540, 150, 20), Palette.GreenLight);
+        pen.Fill(Circle(502, 254, 15), Palette.GemLight);
+    });
+
     /// <summary>Two clouds over the hilltop on which a finished flag is planted.</summary>
     public static readonly Sprite Clouds = Sketch.Picture(780, 480, pen =>
     {

@@ -87,9 +87,14 @@ public static partial class Icons
     public static readonly Sprite NoConnection = Icon(pen =>
     {
         pen.Solid(Cloud, Mist);
-        pen.Solid(Circle(64, 70, 22), Red, 5);
-        using (pen.Centred(64, 70, 0.33f))
-            pen.Line(Cross, White, 19);
+        DrawFailureMark(pen, 64, 70);
+    });
+
+    public static readonly Sprite FailedPurchase = Icon(pen =>
+    {
+        pen.Solid("M21 30 H71 Q76 30 76 35 L81 80 Q82 88 74 88 H18 Q10 88 11 80 L16 35 Q16 30 21 30 Z", Sun);
+        pen.Tube("M33 44 V25 A13 13 0 0 1 59 25 V44", White, 5);
+        DrawFailureMark(pen, 72, 72);
     });
 
     public static readonly Sprite Warning = Icon(pen =>
@@ -120,4 +125,11 @@ public static partial class Icons
         pen.Solid("M14 84 C14 44 86 44 86 84 Q86 91 79 91 H21 Q14 91 14 84 Z", Blue);
         pen.Solid(Circle(50, 31, 22), White, 6);
     });
+
+    private static void DrawFailureMark(Pen pen, float x, float y)
+    {
+        pen.Solid(Circle(x, y, 22), Red, 5);
+        using (pen.Centred(x, y, 0.33f))
+            pen.Line(Cross, White, 19);
+    }
 }

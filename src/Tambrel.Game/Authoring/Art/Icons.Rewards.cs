@@ -71,7 +71,7 @@ public static partial class Icons
         pen.Line("M48 25 L43 38", Gloss, 5);
     });
 
-    public static readonly Sprite EmptyStar = Icon(pen => DrawStar(pen, MistDark));
+    public static readonly Sprite EmptyStar = Icon(pen => DrawStar(pen, White));
 
     public static readonly Sprite PlayVideo = Icon(pen =>
     {

@@ -41,11 +41,12 @@ public static class OptionSettings
     private static LazySprite Flag(string flagId) => new(FlagSize, () =>
     {
         var flag = new ContentReader(Stage.Current.Platform.ContentFolder).ReadFlag(flagId).FlagUIData.FlagSprite;
-        var size = flag.Size * Math.Max(FlagSize.X / flag.Size.X, FlagSize.Y / flag.Size.Y);
+        var room = FlagSize - new Vector2(6);
+        var size = flag.Size * Math.Max(room.X / flag.Size.X, room.Y / flag.Size.Y);
         var corner = (FlagSize - size) / 2;
         return Sketch.Picture(FlagSize.X, FlagSize.Y, pen =>
         {
-            var cloth = Shape.Box(3, 3, FlagSize.X - 6, FlagSize.Y - 6, 14);
+            var cloth = Shape.Box(3, 3, room.X, room.Y, 14);
             using (pen.Inside(cloth))
                 flag.Draw(pen.Canvas, SKRect.Create(corner.X, corner.Y, size.X, size.Y));
             pen.Line(cloth);

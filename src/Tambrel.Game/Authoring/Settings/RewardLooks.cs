@@ -13,7 +13,7 @@ public static class RewardLooks
 {
     public static RewardDisplay.Settings Tile => new()
     {
-        WhiteBackgroundVFXColor = Palette.White.WithAlpha(0.55f),
+        WhiteBackgroundVFXColor = Palette.MistDark,
         BlueBackgroundVFXColor = Palette.Sky,
         PurpleBackgroundVFXColor = Palette.Gem,
         OrangeBackgroundVFXColor = Palette.Coral,
@@ -24,7 +24,7 @@ public static class RewardLooks
     {
         DefaultRewardGroupDisplayData = new(new()
         {
-            [CurrencyTypes.Coins] = new(Icons.CoinPiles[0], BackgroundVFXTypes.Gold),
+            [CurrencyTypes.Coins] = new(Icons.CoinPiles[1], BackgroundVFXTypes.Gold),
             [CurrencyTypes.Gems] = new(Icons.Gem, BackgroundVFXTypes.Purple),
             [CurrencyTypes.DartsBoosters] = new(Icons.DartsBooster, BackgroundVFXTypes.Blue),
             [CurrencyTypes.CorrectPaintBoosters] = new(Icons.CorrectPaintBooster, BackgroundVFXTypes.Blue),

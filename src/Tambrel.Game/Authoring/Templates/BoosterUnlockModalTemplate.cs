@@ -1,6 +1,7 @@
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Effects;
+using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Tweening;
 using Tambrel.Engine.Widgets;
@@ -14,16 +15,19 @@ public static class BoosterUnlockModalTemplate
     public static BodyAndSpriteModal Create()
     {
         var booster = new Image { Name = "Booster", Frame = Frame.Sized(320, 320), Scale = Vector2.Zero };
-        var name = new Subheading { Name = "BoosterName", FontSize = 72, Frame = Frame.Top(96, inset: 620, sides: 64) };
-        var proceed = new TextButton { Name = "ContinueButton", Key = "CONTINUE", Frame = Frame.At(Anchor.Bottom, 560, 150, y: 66) };
-        var shell = new DialogShell(880, 1150)
+        var name = new Subheading { Name = "BoosterName", FontSize = 72 };
+        var proceed = new TextButton { Name = "ContinueButton", Key = "CONTINUE", Frame = Frame.Sized(560, 150) };
+        var shell = new DialogShell(880)
         {
             Ribbon = { Key = "BOOSTER_UNLOCK_TITLE", Sprite = Panels.GemRibbon },
             Content =
             [
-                new Unveiling(booster) { Frame = Frame.At(Anchor.Top, 460, 460, y: -140) },
-                name,
-                new BodyText { Key = "BOOSTER_UNLOCK_MESSAGE", Frame = Frame.Top(180, inset: 720, sides: 64) },
+                new Unveiling(booster) { Frame = Frame.Sized(460, 460) },
+                new Node
+                {
+                    Layout = new VerticalLayout { Spacing = 12 },
+                    Children = [name, new BodyText { Key = "BOOSTER_UNLOCK_MESSAGE" }],
+                },
                 proceed,
             ],
         };

@@ -2,6 +2,7 @@ using Tambrel.Audio;
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Effects;
+using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.UI.UIModal;
@@ -11,15 +12,28 @@ namespace Tambrel.Authoring.Templates;
 /// <summary>What all dialogs share: a dimmer, a cream card with a ribbon and perhaps a close button, and the sounds.</summary>
 public sealed class DialogShell : Node
 {
-    public DialogShell(float width, float height)
+    /// <summary>A card of this size, on which the content places itself.</summary>
+    public DialogShell(float width, float height) : this(new Card { Frame = Frame.Sized(width, height) })
     {
-        Card.Frame = Frame.Sized(width, height);
+    }
+
+    /// <summary>A card that stacks its content under the ribbon, and grows with the texts of the language.</summary>
+    public DialogShell(float width) : this(new Card
+    {
+        Frame = Frame.Sized(width, 0),
+        FitsHeight = true,
+        Layout = new VerticalLayout { Spacing = 44, Padding = new(56, 136, 56, 66) },
+    })
+    {
+    }
+
+    private DialogShell(Card card)
+    {
+        Card = card;
         Card.Add(Ribbon);
         Body.Add(Card);
         Children = [Dimmer, Body];
     }
-
-    public static Frame CornerButtonFrame => Frame.At(Anchor.TopRight, 108, 114, x: 30, y: 38);
 
     /// <summary>Stops every press that misses the card.</summary>
     public Button Dimmer { get; } = new() { Name = "Dimmer", Color = Palette.Dimmer, HoverBrightness = 1 };
@@ -27,7 +41,7 @@ public sealed class DialogShell : Node
     /// <summary>The whole screen's worth that flies in and out.</summary>
     public Node Body { get; } = new() { Name = "Body" };
 
-    public Card Card { get; } = new();
+    public Card Card { get; }
 
     public Ribbon Ribbon { get; } = new();
 
@@ -42,15 +56,10 @@ public sealed class DialogShell : Node
     }
 
     /// <summary>The cross on the card's corner, which is there once it has been asked for.</summary>
-    public IconButton CloseButton => field ??= Card.Add(new IconButton
-    {
-        Name = "CloseButton",
-        Style = ButtonStyle.Coral,
-        Icon = Icons.Close,
-        Sound = Sounds.Back,
-        Frame = CornerButtonFrame,
-        LayoutElement = { IgnoreLayout = true },
-    });
+    public IconButton CloseButton => field ??= AddCloseButton();
+
+    /// <summary>Where a button sits astride one of the card's top corners.</summary>
+    public static Frame OnCorner(Vector2 corner) => Frame.At(corner, 108, 114, x: corner == Anchor.TopLeft ? -30 : 30, y: 38);
 
     public static EffectSequence IntroSound() => Sounding(Sounds.DialogIn);
 
@@ -78,4 +87,19 @@ public sealed class DialogShell : Node
     }
 
     public static EffectSequence Sounding(Sound sound) => new() { Steps = steps => steps.AppendCallback(() => sound.Play()) };
+
+    private IconButton AddCloseButton()
+    {
+        // The ribbon's tail would lie under the cross.
+        Ribbon.Sprite = Panels.BluePlate;
+        return Card.Add(new IconButton
+        {
+            Name = "CloseButton",
+            Style = ButtonStyle.Coral,
+            Icon = Icons.Close,
+            Sound = Sounds.Back,
+            Frame = OnCorner(Anchor.TopRight),
+            LayoutElement = { IgnoreLayout = true },
+        });
+    }
 }

@@ -11,21 +11,20 @@ public static class EmailFeedbackRequestModalTemplate
 {
     public static BodyAndSpriteModal Create()
     {
-        var geo = new GeoFigure { Gesture = Gestures.Think, Frame = Frame.At(Anchor.Bottom, 330, 330, y: 20) };
         var write = new TextButton
         {
             Name = "SendFeedbackButton",
             Key = "WRITE_TO_US",
             Icon = Icons.Mail,
-            Frame = Frame.At(Anchor.Bottom, 660, 150, y: 66),
+            Frame = Frame.Sized(660, 150),
         };
-        var shell = new DialogShell(880, 960)
+        var shell = new DialogShell(880)
         {
             Ribbon = { Key = "MODAL_TITLE_EMAIL_FEEDBACK" },
             Content =
             [
-                MessageModalTemplate.Medallion(geo),
-                new BodyText { Key = "MODAL_MESSAGE_EMAIL_FEEDBACK", Frame = MessageModalTemplate.MessageFrame },
+                Medallion.Of(new GeoFigure { Gesture = Gestures.Think }),
+                new BodyText { Key = "MODAL_MESSAGE_EMAIL_FEEDBACK" },
                 write,
             ],
         };

@@ -4,7 +4,6 @@ using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
-using Tambrel.Engine.Widgets;
 using Tambrel.UI.Common;
 using Tambrel.UI.UIModal;
 
@@ -15,7 +14,7 @@ public static class LegalComplianceModalTemplate
 {
     public static BodyAndSpriteModal Create()
     {
-        var links = new LegalButtons { Frame = Frame.Bottom(264, inset: 270), Layout = new VerticalLayout { Spacing = 20 } };
+        var links = new LegalButtons { Layout = new VerticalLayout { Spacing = 20 } };
         links.Add(Link("TermsOfServiceButton", "TERMS_OF_SERVICE", Icons.Document, links.HandleOnClickTermsOfServiceButton));
         links.Add(Link("PrivacyPolicyButton", "PRIVACY_POLICY", Icons.Shield, links.HandleOnClickPrivacyPolicyButton));
         var accept = new TextButton
@@ -23,17 +22,16 @@ public static class LegalComplianceModalTemplate
             Name = "AcceptButton",
             Key = "ACCEPT",
             Style = ButtonStyle.Green,
-            Frame = Frame.At(Anchor.Bottom, 560, 150, y: 66),
+            Frame = Frame.Sized(560, 150),
         };
 
-        var shell = new DialogShell(900, 1300)
+        var shell = new DialogShell(900)
         {
             Ribbon = { Key = "LEGAL_TITLE" },
             Content =
             [
-                new Image { Sprite = Panels.Capsule, Color = Palette.SkyLight, Frame = Frame.At(Anchor.Top, 330, 330, y: -132) },
-                new GeoFigure { Gesture = Gestures.Wave, Frame = Frame.At(Anchor.Top, 330, 330, y: -112) },
-                new BodyText { Key = "LEGAL_MESSAGE", Frame = Frame.Top(250, inset: 484, sides: 56) },
+                Medallion.Of(new GeoFigure { Gesture = Gestures.Wave }),
+                new BodyText { Key = "LEGAL_MESSAGE" },
                 links,
                 accept,
             ],

@@ -9,39 +9,32 @@ namespace Tambrel.Authoring.Templates;
 /// <summary>The dialog of every message: a title, a picture, a few lines and one or two buttons.</summary>
 public static class MessageModalTemplate
 {
-    public static Frame MessageFrame => Frame.Fill(left: 64, top: 470, right: 64, bottom: 246);
-
     public static BodyAndSpriteModal Create()
     {
-        var picture = new Image { Name = "Picture", Frame = Frame.Fill(42) };
-        var message = new BodyText { Name = "Message", Frame = MessageFrame };
-        Button[] buttons = [WideButton("FirstButton"), WideButton("SecondButton")];
-        var shell = new DialogShell(880, 960)
+        var picture = new Image { Name = "Picture" };
+        var message = new BodyText { Name = "Message" };
+        var (first, second) = (WideButton("FirstButton"), WideButton("SecondButton"));
+        var shell = new DialogShell(880)
         {
             Content =
             [
-                Medallion(picture),
+                Medallion.Of(picture),
                 message,
-                new Node
-                {
-                    Frame = Frame.Bottom(150, inset: 66),
-                    Layout = new HorizontalLayout { Spacing = 40 },
-                    Children = buttons,
-                },
+                new Node { Layout = new HorizontalLayout { Spacing = 40 }, Children = [first, second] },
             ],
         };
 
-        return shell.ToModal("MessageModal", buttons, [picture], [message, shell.Ribbon.Title]);
+        var modal = shell.ToModal("MessageModal", [first, second], [picture], [message, shell.Ribbon.Title]);
+
+        // Whichever of the two declines, it stands on the left.
+        modal.IntroFeedback!.Played += () => (second.Style == ButtonStyle.Coral ? first : second).MoveToFront();
+        return modal;
     }
 
-    /// <summary>A picture on a disc, just under the ribbon.</summary>
-    public static Image Medallion(Node picture) => new()
+    private static IconButton WideButton(string name) => new()
     {
-        Sprite = Panels.Capsule,
-        Color = Palette.SkyLight,
-        Frame = Frame.At(Anchor.Top, 310, 310, y: -136),
-        Children = [picture],
+        Name = name,
+        Frame = Frame.Sized(340, 150),
+        IconImage = { Frame = Frame.At(Anchor.Center, 108, 108, y: 7) },
     };
-
-    private static IconButton WideButton(string name) => new() { Name = name, Frame = Frame.Sized(340, 150) };
 }

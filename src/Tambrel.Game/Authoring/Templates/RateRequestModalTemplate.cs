@@ -16,22 +16,22 @@ public static class RateRequestModalTemplate
 
     public static BodyAndSpriteModal Create()
     {
-        var geo = new GeoFigure { Gesture = Gestures.Greet, Frame = Frame.At(Anchor.Bottom, 330, 330, y: 20) };
-        var message = new BodyText { Name = "Message", Frame = Frame.Top(180, inset: 462, sides: 64) };
-        var rateUs = new TextButton { Name = "RateUsButton", Frame = Frame.At(Anchor.Bottom, 560, 150, y: 66) };
+        var geo = new GeoFigure { Gesture = Gestures.Greet };
+        var message = new BodyText { Name = "Message" };
+        var rateUs = new TextButton { Name = "RateUsButton", Frame = Frame.Sized(560, 150) };
         StarRatingButton[] stars = [.. Enumerable.Range(1, StarCount).Select(rating => Star(rating, geo))];
-        var shell = new DialogShell(880, 1110)
+        var shell = new DialogShell(880)
         {
             Ribbon = { Key = "RATE_TITLE" },
             Content =
             [
-                MessageModalTemplate.Medallion(geo),
+                Medallion.Of(geo),
                 message,
                 new Image
                 {
                     Sprite = Panels.Well,
-                    Frame = Frame.Bottom(196, inset: 258, sides: 48),
-                    Layout = new HorizontalLayout { Spacing = 12 },
+                    Frame = Frame.Sized(768, 196),
+                    Layout = new HorizontalLayout { Spacing = 10 },
                     Children = stars,
                 },
                 rateUs,
@@ -63,7 +63,7 @@ public static class RateRequestModalTemplate
 
         return new()
         {
-            Frame = Frame.Sized(136, 136),
+            Frame = Frame.Sized(132, 132),
             Button = button,
             StarContainerTransform = filled,
             StarBackground = empty,

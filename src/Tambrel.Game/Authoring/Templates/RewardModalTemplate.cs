@@ -15,11 +15,9 @@ namespace Tambrel.Authoring.Templates;
 public static class RewardModalTemplate
 {
     private const int TileCount = 4;
-    private const float ShowcaseRadius = 48;
+    private const float Gap = 28;
     private const float FirstPopSeconds = 0.35f;
     private const float SecondsBetweenPops = 0.22f;
-
-    private static readonly Sprite Showcase = Panels.Outlined(Palette.BlueDark, ShowcaseRadius);
 
     public static BodyAndSpriteModal Create()
     {
@@ -29,7 +27,7 @@ public static class RewardModalTemplate
         var bought = Message("PurchaseMessage", key: null);
         var thanks = new Ribbon { Key = "REWARD_TITLE_PURCHASE", Sprite = Panels.GreenRibbon };
         var x2 = DoubleButton();
-        var gap = new Node { LayoutElement = { MinWidth = 28 } };
+        var gap = new Node { LayoutElement = { MinWidth = Gap } };
         var collect = new TextButton { Name = "CollectButton", Sound = Sounds.RewardCollect, Frame = Frame.Sized(480, 150) };
         var shell = new DialogShell(920, 1010)
         {
@@ -39,7 +37,12 @@ public static class RewardModalTemplate
                 thanks,
                 earned,
                 bought,
-                new Image { Sprite = Showcase, Frame = Frame.Top(500, inset: 240, sides: 52), Children = [Shelf(tiles)] },
+                new Node
+                {
+                    Frame = Frame.Top(490, inset: 240, sides: 52),
+                    Layout = new HorizontalLayout { Spacing = Gap },
+                    Children = tiles,
+                },
                 new Node
                 {
                     Frame = Frame.Bottom(150, inset: 66, sides: 52),
@@ -70,15 +73,6 @@ public static class RewardModalTemplate
 
     private static BodyText Message(string name, string? key) =>
         new() { Name = name, Key = key, Frame = Frame.Top(116, inset: 112, sides: 60) };
-
-    private static Node Shelf(RewardDisplay[] tiles) => new()
-    {
-        Frame = Frame.Fill(Sketch.PanelOutline),
-        ClipsChildren = true,
-        ClipCornerRadius = ShowcaseRadius - Sketch.PanelOutline / 2,
-        Layout = new HorizontalLayout { Padding = Insets.All(12) },
-        Children = tiles,
-    };
 
     private static TextButton DoubleButton() => new()
     {

@@ -9,13 +9,18 @@ namespace Tambrel.Authoring.Templates;
 /// <summary>A tile of the reward dialog: the prize in front of its turning rays, with its amount below.</summary>
 public static class RewardTileTemplate
 {
-    // In proportion to the tile's width, so that the rays fade out before they reach a neighbour's prize.
-    private static readonly Frame BehindPrize = new(new(-0.2f, 0.5f), new(1.2f, 0.5f), new(0, 30), new(0, 900));
-
     public static RewardDisplay Create()
     {
-        var rays = new Spinning { Name = "Rays", Sprite = Icons.Sunburst, DegreesPerSecond = 24, Frame = BehindPrize };
-        var glow = new Image { Sprite = Icons.Glow, Color = Palette.Gloss, Frame = BehindPrize };
+        var rays = new Image
+        {
+            Name = "Rays",
+            Children =
+            [
+                new Spinning { Sprite = Icons.Sunburst, Color = Palette.Gloss, DegreesPerSecond = 24, Frame = BehindPrize(1000) },
+                new Image { Sprite = Icons.Glow, Frame = BehindPrize(520) },
+            ],
+        };
+        var backdrop = new Image { Color = Palette.SkyLight, Frame = Frame.Fill(3), ClipsChildren = true, Children = [rays] };
         var picture = new Image { Name = "Picture" };
         var amount = new Heading { Name = "Amount", FontSize = 92, Wrap = false, Frame = Frame.Bottom(116, 24, 12) };
         var pictureRoom = new Node { Frame = Frame.Fill(left: 16, top: 30, right: 16, bottom: 124), Children = [picture] };
@@ -29,7 +34,9 @@ public static class RewardTileTemplate
             FullDisplayRewardImage = skin,
             CurrencyAndCountContainer = currency,
             LayoutElement = { FlexibleWidth = 1 },
-            Children = [rays, glow, currency, skin],
+            Children = [backdrop, new Image { Sprite = DialogArt.Mount }, currency, skin],
         };
     }
+
+    private static Frame BehindPrize(float diameter) => Frame.At(Anchor.Center, diameter, diameter, y: 36);
 }

@@ -17,15 +17,15 @@ public static partial class SettingsModalTemplate
     public static LocaleToggle CreateLocaleToggle()
     {
         var flag = new Image { Frame = Frame.At(Anchor.Left, 120, 84, x: 24, y: 7) };
-        var name = new Label { Color = Palette.Ink, FontSize = 40, Wrap = false, Frame = Frame.Fill(158, 10, 22, 24) };
-        var toggle = new StyledToggle { OffStyle = ButtonStyle.White, Children = [flag, name] };
-
-        // Only a press makes a sound, not the grid marking the selected language as it opens.
-        toggle.ValueChanged += isOn =>
+        var name = new Label
         {
-            if (isOn && toggle.IsHovered)
-                Sounds.Tab.Play();
+            Color = Palette.Ink,
+            FontSize = 38,
+            Alignment = Left,
+            Wrap = false,
+            Frame = Frame.Fill(162, 10, 22, 24),
         };
+        var toggle = new StyledToggle { OffStyle = ButtonStyle.White, Sound = Sounds.Tab, Children = [flag, name] };
         return new() { Toggle = toggle, FlagImage = flag, NameText = name, Children = [toggle] };
     }
 
@@ -48,12 +48,11 @@ public static partial class SettingsModalTemplate
     {
         Children =
         [
-            new Image { Sprite = Panels.Capsule, Color = Palette.SkyLight, Frame = Frame.At(Anchor.Top, 310, 310, y: -14) },
-            new GeoFigure { Gesture = Gestures.Wave, Frame = Frame.At(Anchor.Top, 320, 320, y: 6) },
-            new BodyText { Key = "SETTINGS_REMINDERS_NOTE", Frame = Frame.Top(180, inset: 336, sides: 16) },
+            new Node { Frame = Frame.Top(330, inset: 4), Children = [Medallion.Of(new GeoFigure { Gesture = Gestures.Wave })] },
+            new BodyText { Key = "SETTINGS_REMINDERS_NOTE", Frame = Frame.Top(184, inset: 344) },
             new Node
             {
-                Frame = Frame.Bottom(618, inset: 6),
+                Frame = Frame.Bottom(594, inset: 6),
                 Layout = new VerticalLayout { Spacing = 24 },
                 Children =
                 [
@@ -75,7 +74,7 @@ public static partial class SettingsModalTemplate
         return new()
         {
             Sprite = Panels.WhiteCard,
-            Frame = Frame.Sized(0, 190),
+            Frame = Frame.Sized(0, 182),
             Children =
             [
                 new NotificationSetting { NotificationType = type, Toggle = toggle },
@@ -83,14 +82,14 @@ public static partial class SettingsModalTemplate
                 SoundOf(toggle),
                 on,
                 off,
-                new Subheading { Key = key, FontSize = 50, Alignment = Left, Wrap = false, Frame = Frame.Fill(172, 30, 224, 94) },
-                new CaptionText { Key = $"{key}_HINT", FontSize = 32, Alignment = Left, Frame = Frame.Fill(172, 90, 224, 32) },
+                new Subheading { Key = key, FontSize = 50, Alignment = Left, Wrap = false, Frame = Frame.Fill(172, 26, 224, 90) },
+                new CaptionText { Key = $"{key}_HINT", FontSize = 32, Alignment = Left, Frame = Frame.Fill(172, 86, 224, 28) },
                 toggle,
             ],
         };
     }
 
-    /// <summary>Takes the place of the first page on the card, with a way back where that has its cross.</summary>
+    /// <summary>Takes the place of the first page on the card, with a way back to it.</summary>
     private sealed class Panel : Node
     {
         private readonly Node _content;
@@ -103,13 +102,13 @@ public static partial class SettingsModalTemplate
             Children =
             [
                 content,
-                new Ribbon { Key = titleKey },
+                new Ribbon { Key = titleKey, Sprite = Panels.BluePlate },
                 new IconButton
                 {
                     Name = "PanelBackButton",
                     Icon = Icons.Back,
                     Sound = Sounds.Back,
-                    Frame = DialogShell.CornerButtonFrame,
+                    Frame = DialogShell.OnCorner(Anchor.TopLeft),
                     Action = back,
                 },
             ];

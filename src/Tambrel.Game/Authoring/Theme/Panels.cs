@@ -54,6 +54,15 @@ public static class Panels
     public static readonly Sprite SunRibbon = Ribbon(Palette.Sun, Palette.SunDark);
     public static readonly Sprite GemRibbon = Ribbon(Palette.Gem, Palette.GemDark);
 
+    /// <summary>The band of <see cref="BlueRibbon"/> on a lip, without the tails.</summary>
+    public static readonly Sprite BluePlate = Sketch.Panel((pen, size) =>
+    {
+        var whole = Band(size, drop: 9);
+        pen.Fill(whole, Palette.BlueDark);
+        FillBand(pen, size, Palette.Blue);
+        pen.Line(whole);
+    });
+
     /// <summary>A speech bubble whose tail, at the bottom left, takes the lowest 36 pixels.</summary>
     public static readonly Sprite Bubble = Sketch.Panel((pen, size) =>
     {
@@ -91,11 +100,22 @@ public static class Panels
             pen.Flat("M46 78 L70 96 V78 Z", Palette.Ink);
         }
 
-        var band = Box(42 * unit, Edge, size.Width - 84 * unit, 80 * unit, 16 * unit);
-        pen.Fill(band, face);
-        pen.Fill(Box(42 * unit + 10, 12, size.Width - 84 * unit - 20, 32 * unit, 10 * unit), Palette.Sheen);
-        pen.Line(band);
+        FillBand(pen, size, face);
+        pen.Line(Band(size));
     });
+
+    private static Shape Band(SKSize size, float drop = 0)
+    {
+        var unit = size.Height / 100;
+        return Box(42 * unit, Edge, size.Width - 84 * unit, (80 + drop) * unit, 16 * unit);
+    }
+
+    private static void FillBand(Pen pen, SKSize size, Color face)
+    {
+        var unit = size.Height / 100;
+        pen.Fill(Band(size), face);
+        pen.Fill(Box(42 * unit + 10, 12, size.Width - 84 * unit - 20, 32 * unit, 10 * unit), Palette.Sheen);
+    }
 
     private static Shape Within(SKSize size, float radius) =>
         Box(Edge, Edge, size.Width - 2 * Edge, size.Height - 2 * Edge, radius);

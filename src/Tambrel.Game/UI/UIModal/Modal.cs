@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tambrel.Common.Events;
 using Tambrel.Engine;
 using Tambrel.Engine.Composition;
@@ -40,7 +41,7 @@ public partial class Modal : Node, IPoolable
 
     private bool IsOpen => MemoryPool != null && !IsClosing;
 
-    public static bool HasPersistentTarget(Action? boundEvent) => boundEvent != null;
+    public static bool HasPersistentTarget([NotNullWhen(true)] Action? boundEvent) => boundEvent != null;
 
     public void Construct(Settings settings, SignalBus signalBus)
     {
@@ -81,8 +82,13 @@ public partial class Modal : Node, IPoolable
     /// <summary>The one way to close a dialog. It does nothing to one that is closing or has gone already.</summary>
     public void Close()
     {
-        if (IsOpen)
-            (CloseModalEvent ?? CloseModal)();
+        if (!IsOpen)
+            return;
+
+        if (HasPersistentTarget(CloseModalEvent))
+            CloseModalEvent();
+        else
+            CloseModal();
     }
 
     public void CloseModal()

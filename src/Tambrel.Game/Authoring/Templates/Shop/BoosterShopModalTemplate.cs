@@ -23,7 +23,6 @@ public static class BoosterShopModalTemplate
         var notice = new OfflineNotice();
         var shell = new DialogShell(900, 1290)
         {
-            Ribbon = { Frame = Frame.At(Anchor.Top, 740, 180, y: 76) },
             Content =
             [
                 new Image

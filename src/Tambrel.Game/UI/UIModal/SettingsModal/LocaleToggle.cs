@@ -58,6 +58,7 @@ public sealed class LocaleToggle : Node, IPoolable, IDisposable
             return;
         }
 
+        // Saving comes last: the language changes even when the save cannot be written, and the flags must follow it.
         FlagImage.Color = Color.White;
         _signalBus.Fire(new SelectedLocaleFlagSpriteUpdatedSignal(_data.Sprite));
         _gameDataExpert.SaveSelectedLocaleCode(_data.LocaleCodes[0]);
