@@ -16,8 +16,12 @@ namespace Tambrel.Authoring.Templates;
 public static partial class SettingsModalTemplate
 {
     private const float Margin = 56;
+    private const float TileRadius = 48;
 
-    private static readonly Sprite TintableButton = Panels.Card(Palette.White, Color.Parse("#D9CFC4"), 48, lipHeight: 16);
+    private static readonly Sprite TintableButton = Panels.Card(Palette.White, Color.Parse("#D9CFC4"), TileRadius, lipHeight: 16);
+
+    // The tint would turn the button's own outline black.
+    private static readonly Sprite TileOutline = Panels.Outline(TileRadius);
     private static readonly Sprite Slash = Sketch.Icon(pen => pen.Tube("M12 88 L88 12", Palette.Red, 8), outline: 4);
     private static readonly Sprite Chevron = Sketch.Icon(pen => pen.Line("M36 18 L68 50 L36 82", Palette.DisabledDark, 16));
 
@@ -78,8 +82,14 @@ public static partial class SettingsModalTemplate
         return modal;
     }
 
-    private static Toggle Tile(string name) =>
-        new() { Name = name, Sprite = TintableButton, PressDepth = 8, Frame = Frame.Top(240) };
+    private static Toggle Tile(string name) => new()
+    {
+        Name = name,
+        Sprite = TintableButton,
+        PressDepth = 8,
+        Frame = Frame.Top(240),
+        Children = [new Image { Sprite = TileOutline }],
+    };
 
     private static Node Option(Toggle tile, string key, Sprite icon)
     {

@@ -18,7 +18,7 @@ public static class ShareConfirmationTemplate
             Name = "CopiedNote",
             Active = false,
             Sprite = Panels.InkPill,
-            Frame = Frame.At(Anchor.Center, 660, 124, y: -412),
+            Frame = Frame.At(Anchor.Center, 624, 124, x: -54, y: -417),
             Layout = new HorizontalLayout { Spacing = 20, Padding = new(36, 14, 44, 14) },
             Children =
             [

@@ -27,7 +27,7 @@ public static class Panels
     public static readonly Sprite Tile = Outlined(Palette.White, 32);
 
     /// <summary>The outline of <see cref="Tile"/> alone, to lay over a picture.</summary>
-    public static readonly Sprite Frame = Sketch.Panel((pen, size) => pen.Line(Within(size, 32)));
+    public static readonly Sprite Frame = Outline(32);
 
     /// <summary>White without an outline, for tinting.</summary>
     public static readonly Sprite Rounded =
@@ -78,6 +78,8 @@ public static class Panels
         pen.Fill(Within(new SKSize(size.Width, size.Height - lipHeight - Edge), radius), face);
         pen.Line(Within(size, radius));
     });
+
+    public static Sprite Outline(float radius) => Sketch.Panel((pen, size) => pen.Line(Within(size, radius)));
 
     public static Sprite Outlined(Color color, float radius) =>
         Sketch.Panel((pen, size) => pen.Flat(Within(size, radius), color));
