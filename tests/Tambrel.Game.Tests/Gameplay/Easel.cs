@@ -17,6 +17,8 @@ namespace Tambrel.Game.Tests.Gameplay;
 /// <summary>The flag and the palette without the screen round them. Colours are written as letters, and "." is blank.</summary>
 internal sealed class Easel : IDisposable
 {
+    public const string WholeFlag = "M0 0h1200v800h-1200z";
+
     private const string Letters = ".RWBGYKOPCMTL";
 
     private static readonly Color[] Colors =
@@ -40,13 +42,8 @@ internal sealed class Easel : IDisposable
     /// <summary>A flag of upright stripes in the given right colours.</summary>
     public Easel(string stripes, string decoys = "") : this()
     {
-        var (size, width) = (new Vector2(1200, 800), 1200 / stripes.Length);
-        FlagSegmentData[] segments =
-        [
-            .. stripes.Select((letter, id) =>
-                new FlagSegmentData(id, new(size, $"M{id * width} 0h{width}v800h{-width}z"), 1, ColorOf(letter), default)),
-        ];
-        Show(new(segments, size, [], new(size, "M0 0h1200v800h-1200z"), null), [.. decoys.Select(ColorOf)]);
+        var width = 1200 / stripes.Length;
+        ShowShapes(stripes, [.. stripes.Select((_, id) => $"M{id * width} 0h{width}v800h{-width}z")], decoys);
     }
 
     public GameDriver Game { get; } = GameDriver.Launch();
@@ -63,6 +60,14 @@ internal sealed class Easel : IDisposable
     {
         var flag = new ContentReader(Game.Platform.ContentFolder).ReadFlag(flagId).FlagGameplayData;
         Show(flag, flag.WrongColorsPerDifficulty[0].MyList);
+    }
+
+    public void ShowShapes(string rightColors, string[] paths, string decoys = "")
+    {
+        var size = new Vector2(1200, 800);
+        FlagSegmentData[] segments =
+            [.. paths.Select((path, id) => new FlagSegmentData(id, new(size, path), 1, ColorOf(rightColors[id]), default))];
+        Show(new(segments, size, [], new(size, WholeFlag), null), [.. decoys.Select(ColorOf)]);
     }
 
     /// <summary>Paints each segment in its letter's colour.</summary>

@@ -49,13 +49,24 @@ public sealed class HitAreaTests
 
         for (var x = -flag.Size.X / 2 + 60; x < flag.Size.X / 2 - 60; x += 20)
         {
-            var (inside, beyond, far) = (At(-4), At(20), At(50));
+            var (inside, beyond, far) = (At(-4), At(20), At(80));
             Assert.NotNull(inside);
             Assert.Same(inside, beyond);
             Assert.Null(far);
 
             FlagSegment? At(float above) => SegmentAt(easel.Game, flag.ToWorld(new(x, flag.Size.Y / 2 + wave.At(x) + above)));
         }
+    }
+
+    [Fact]
+    public void A_tip_that_only_touches_the_edge_reaches_outwards_on_every_side()
+    {
+        const string diamond = "M600 0L1200 400L600 800L0 400z";
+        using var easel = new Easel();
+        easel.ShowShapes("RW", [Easel.WholeFlag + diamond, diamond]);
+
+        Assert.All(new Vector2[] { new(0, 435), new(0, -435), new(635, 0), new(-635, 0) }, beyond =>
+            Assert.Same(easel.Game.Segments[1], SegmentAt(easel.Game, easel.Game.Find<Flag>().ToWorld(beyond))));
     }
 
     [Fact]

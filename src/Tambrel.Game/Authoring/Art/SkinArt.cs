@@ -33,12 +33,8 @@ public sealed class SkinArt
     /// <summary>The glint to lay, untinted, over a <see cref="Swatch"/>.</summary>
     public static readonly Sprite SwatchGloss = Sketch.Icon(pen => pen.Arc(50, 50, 30, 205, 40, Gloss, 9));
 
-    /// <summary>A white ring, for tinting, to go behind the selected tool.</summary>
-    public static readonly Sprite SelectionRing = Sketch.Icon(pen =>
-    {
-        pen.Fill(Circle(50, 50, 43), White.WithAlpha(0.3f));
-        pen.Tube(Circle(50, 50, 43), White, 6);
-    }, outline: 2.5f);
+    /// <summary>A white disc, for tinting, that shows as a ring round the selected colour.</summary>
+    public static readonly Sprite SelectionRing = Sketch.Icon(pen => pen.Fill(Circle(50, 50, 48), White));
 
     private SkinArt(Tool tool, Color showPaint, Func<float, float, float> pattern)
     {

@@ -28,7 +28,7 @@ public static class ClassicInGameScene
                     MessageLocKey = "TUTORIAL_CLASSIC_WELCOME",
                     CharacterSprite = PlayArt.BothFriends,
                     HasInGameCharacter = true,
-                    MessageBoxTargetTransform = screen.Spots.OverControls,
+                    MessageBoxTargetTransform = screen.Spots.OverFlag,
                     CanTapAnywhereToContinue = true,
                 },
                 new()
@@ -44,14 +44,14 @@ public static class ClassicInGameScene
                     CharacterSprite = Portraits.Geo.Pointing,
                     HasInGameCharacter = true,
                     MessageBoxTargetTransform = screen.Spots.OverButtons,
-                    ArrowTargetTransform = screen.Spots.FlagBottom,
+                    ArrowTargetTransform = screen.Flag.Add(new MatchingSegmentSpot()),
                     ArrowPointsUp = true,
                 },
                 new()
                 {
                     MessageLocKey = "TUTORIAL_CLASSIC_SUBMIT",
                     CharacterSprite = Portraits.Brushy.Happy,
-                    MessageBoxTargetTransform = screen.Spots.OverControls,
+                    MessageBoxTargetTransform = screen.Spots.OverPalette,
                     ArrowTargetTransform = screen.Spots.SubmitTop,
                 },
             ],

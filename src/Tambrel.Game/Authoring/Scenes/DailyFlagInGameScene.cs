@@ -25,10 +25,10 @@ public static class DailyFlagInGameScene
             TutorialMessageUI = message,
             TutorialMessageBoxDataCollection =
             [
-                Box("TUTORIAL_DAILY_WELCOME", Portraits.Geo.Waving, screen.Spots.OverControls),
+                Box("TUTORIAL_DAILY_WELCOME", Portraits.Geo.Waving, screen.Spots.OverFlag),
                 Box("TUTORIAL_DAILY_FLAG", Portraits.Geo.Thinking, screen.Spots.OverButtons, screen.Spots.FlagBottom),
                 Box("TUTORIAL_DAILY_TRIES", Portraits.Geo.Pointing, screen.Spots.OverFlag, screen.Spots.HeadersBottom),
-                Box("TUTORIAL_DAILY_MARKS", Portraits.Geo.Happy, screen.Spots.OverControls),
+                Box("TUTORIAL_DAILY_MARKS", Portraits.Geo.Happy, screen.Spots.OverFlag),
             ],
             Children = [message],
         });

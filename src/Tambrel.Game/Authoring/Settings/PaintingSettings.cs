@@ -10,12 +10,12 @@ public static class PaintingSettings
 {
     public static Flag.Settings Flag => new()
     {
-        WronglyPaintedFeedbackSecondDuration = 1.6f,
+        WronglyPaintedFeedbackSecondDuration = 2,
         CorrectlyPaintedFeedbackScalePunch = new(0.06f),
         CorrectlyPaintedFeedbackSecondDuration = 0.75f,
         CorrectlyPaintedFeedbackVibrato = 4,
         FlagFadeInSecondDuration = 1.1f,
-        UnpaintedFlagSegmentDrawAttentionTweenExtraInitialDelay = 0.4f,
+        UnpaintedFlagSegmentDrawAttentionTweenExtraInitialDelay = 0,
         FlagWavingData = new(WavePhaseOffset: 0, XPosWeight: 0.01f, YWaveFrequency: 0.57f, YWaveAmplitude: 20),
         FlagVertexRowCount = 2,
     };
@@ -27,9 +27,9 @@ public static class PaintingSettings
         UndoPaintAnimSecondDuration = 0.5f,
         UndoPaintAnimEase = Ease.InOutSine,
         DelayBetweenFlagSegmentDrawAttentionTweens = 0.5f,
-        DrawAttentionTweenMinBrightness = 0.76f,
+        DrawAttentionTweenMinBrightness = 0.78f,
         MaxInBetweenPolygonColliderPointCount = 160,
-        PolygonColliderBorderPointExtensionMg = 0.3f,
+        PolygonColliderBorderPointExtensionMg = 0.4f,
     };
 
     public static ColorSelector.Settings ColorSelector => new()
@@ -38,7 +38,7 @@ public static class PaintingSettings
         MaxHorizontalPadding = 32,
         VerticalSpacing = 16,
         HorizontalSpacingCellWidthProportion = 0.36f,
-        ColorSelectorSetupTweenSecondDuration = 2.4f,
+        ColorSelectorSetupTweenSecondDuration = 1.8f,
     };
 
     public static ColorChoice.Settings ColorChoice => new()

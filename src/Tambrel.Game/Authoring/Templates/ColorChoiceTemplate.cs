@@ -21,8 +21,8 @@ public static class ColorChoiceTemplate
 
     public static ColorChoice Create()
     {
-        var halo = new Image { Sprite = SkinArt.SelectionRing, Color = Palette.Sun, Frame = Frame.Fill(-11), Enabled = false };
-        var puddle = new Image { Sprite = SkinArt.Swatch, Frame = Frame.Fill(5) };
+        var halo = new Image { Sprite = SkinArt.SelectionRing, Color = Palette.Sun, Frame = Frame.Fill(-12), Enabled = false };
+        var puddle = new Image { Sprite = SkinArt.Swatch, Frame = Frame.Fill(3) };
         var gloss = new Image { Sprite = SkinArt.SwatchGloss };
         var tool = new Image { Material = new ToolMaterial() };
         var paint = new Image();

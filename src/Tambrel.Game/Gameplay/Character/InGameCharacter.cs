@@ -37,6 +37,8 @@ public sealed class InGameCharacter : Node
 
     public required AnimationStateMachine AnimationStateMachine { get; init; }
 
+    public required Node CharacterSpriteRenderer { get; init; }
+
     public void Construct(Settings settings, SignalBus signalBus, Timer.Factory timerFactory)
     {
         _signalBus = signalBus;

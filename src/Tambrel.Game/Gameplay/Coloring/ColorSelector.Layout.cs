@@ -15,6 +15,8 @@ public sealed partial class ColorSelector
     public required Node BackgroundImageRect { get; init; }
     public required GridLayout GridLayout { get; init; }
 
+    public LayoutElement ColorSelectorLayoutElement => LayoutElement;
+
     public List<ColorChoice> GetTopLeftToBottomRightColorChoices() =>
         [.. GetColorChoices().OrderByDescending(choice => choice.WorldPosition.Y * 100 - choice.WorldPosition.X)];
 
@@ -54,7 +56,7 @@ public sealed partial class ColorSelector
         var fullHeight = Math.Max(
             Math.Min(Stage.Screen.Height * _settings.MaxColorSelectorHeightProportion, _settings.MaxColorSelectorHeight),
             _settings.MinColorSelectorHeight);
-        var height = LayoutElement.PreferredHeight = fullHeight * rows / MostRows;
+        var height = ColorSelectorLayoutElement.PreferredHeight = fullHeight * rows / MostRows;
         var cell = (height - 2 * _settings.VerticalPadding - _settings.VerticalSpacing * (rows - 1)) / rows;
         GridLayout.CellSize = new(cell);
 

@@ -31,14 +31,15 @@ public sealed partial class FlagSegment
         for (var i = 0; i < paths.Count; i++)
         {
             var extended = ExtendPolygonColliderBorderPoints(paths[i], borderPositions, flagScale);
-            paths[i] = Polylines.Simplify(AddInBetweenPolygonColliderPointsAndWave(extended, wave), tolerance);
+            paths[i] = Polylines.Simplify(AddInBetweenPolygonColliderPointsAndWave(extended, wave, borderPositions), tolerance);
         }
 
         (_isPolygonColliderExtendedAndWaved, _wave, _spots) = (true, wave, null);
     }
 
+    /// <summary>A point that only rounding has put outside still belongs to the flag.</summary>
     public static bool IsExtendedPolygonColliderBorderPoint(Vector2 point, Rect borderPositions) =>
-        !borderPositions.Contains(point);
+        !borderPositions.Grow(OutlineTolerance).Contains(point);
 
     private void UpdatePolygonCollider()
     {
@@ -95,8 +96,8 @@ public sealed partial class FlagSegment
         float Side(float value, float min, float max) => value - min <= tolerance ? -1 : max - value <= tolerance ? 1 : 0;
     }
 
-    /// <summary>The margin waves too, so that it stays as wide over a crest as over a trough.</summary>
-    private List<Vector2> AddInBetweenPolygonColliderPointsAndWave(IReadOnlyList<Vector2> path, FlagWavingData wave)
+    /// <summary>The margin beyond the border stays straight, so it has to be wider than the wave is high.</summary>
+    private List<Vector2> AddInBetweenPolygonColliderPointsAndWave(IReadOnlyList<Vector2> path, FlagWavingData wave, Rect border)
     {
         var longest = Math.Max(Sprite.Size.X, Sprite.Size.Y);
         var weight = wave.GetXPosWeight(Sprite.Size.X);
@@ -109,8 +110,12 @@ public sealed partial class FlagSegment
             for (var step = 1; step <= count; step++)
             {
                 var point = Vector2.Lerp(from, to, step / count);
-                point.Y += ShaderUtils.GetWavingYDisplacement(
-                    point, wave.WavePhaseOffset, weight, wave.YWaveFrequency, wave.YWaveAmplitude);
+                if (!IsExtendedPolygonColliderBorderPoint(point, border))
+                {
+                    point.Y += ShaderUtils.GetWavingYDisplacement(
+                        point, wave.WavePhaseOffset, weight, wave.YWaveFrequency, wave.YWaveAmplitude);
+                }
+
                 waved.Add(point);
             }
         }

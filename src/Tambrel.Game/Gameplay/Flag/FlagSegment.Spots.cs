@@ -1,5 +1,6 @@
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Input;
+using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Gameplay.Flag;
 
@@ -20,8 +21,9 @@ public sealed partial class FlagSegment
     private Spot[] FindSpots()
     {
         var drawn = new PolygonHitArea();
+        var flag = new Rect(-Sprite.Size / 2, Sprite.Size);
         drawn.Paths.AddRange(GetLocalOutlines(Sprite.Path)
-            .Select(ring => Polylines.Simplify(AddInBetweenPolygonColliderPointsAndWave(ring, _wave), OutlineTolerance)));
+            .Select(ring => Polylines.Simplify(AddInBetweenPolygonColliderPointsAndWave(ring, _wave, flag), OutlineTolerance)));
         var points = drawn.InnerPoints(SpotSpacing).ToArray();
         var middle = points.Aggregate(Vector2.Add) / points.Length;
         return

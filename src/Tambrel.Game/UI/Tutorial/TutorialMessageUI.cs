@@ -2,6 +2,7 @@ using Tambrel.Data.Structures;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Effects;
+using Tambrel.Engine.Localization;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.Gameplay.Events;
@@ -21,6 +22,8 @@ public sealed class TutorialMessageUI : Node
     public required Image CharacterImage { get; init; }
 
     public required LocalizedText MessageLocalizedText { get; init; }
+
+    public required LocalizeStringEvent MessageLocalizeStringEvent { get; init; }
 
     public required Node CharacterImageAndMessageContainerTransform { get; init; }
 
@@ -85,7 +88,7 @@ public sealed class TutorialMessageUI : Node
 
         _signalBus.Fire(new UpdateInGameCharacterVisibilityRequestedSignal(!box.HasInGameCharacter));
         CharacterImage.Sprite = box.CharacterSprite;
-        MessageLocalizedText.Key = box.MessageLocKey;
+        MessageLocalizeStringEvent.Key = box.MessageLocKey;
 
         _playShowAndHideMessageFeedbackRoutine?.Stop();
         ShowAndHideMessageFeedback.Stop();

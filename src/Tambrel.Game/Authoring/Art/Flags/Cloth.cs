@@ -7,8 +7,8 @@ namespace Tambrel.Authoring.Art.Flags;
 /// <summary>A flag's shadow and its dry paint, hatched where there is none, and its seams unless they are drawn later.</summary>
 internal sealed record Cloth(WavedOutline Shape, (WavedOutline Outline, Color Color)[] Patches, Seams? Seams = null) : IPicture
 {
-    private static readonly Color Blank = Color.Parse("#D3D9E4");
-    private static readonly Color Hatch = Color.Parse("#BCC5D6");
+    private static readonly Color Blank = Color.Parse("#BEC6D6");
+    private static readonly Color Hatch = Color.Parse("#A3AEC4");
 
     public void Draw(SKCanvas canvas, SKSize size)
     {

@@ -24,7 +24,7 @@ internal sealed class SegmentMaterial : Material
     public bool IsStill => Progress >= 1 && Dimness <= 0 && Light <= 0 && GetFloat(Pallor) <= 0;
 
     private float Dimness => DryColor.A == 0 ? 1 - GetFloat(FlagProperties.BackgroundBrightness) : 0;
-    private float Light => DryColor.A == 0 ? 3 * (GetFloat(Brightness, 1) - 1) : 0;
+    private float Light => DryColor.A == 0 ? 2 * (GetFloat(Brightness, 1) - 1) : 0;
     private float Progress => GetFloat(FlagProperties.PaintPercentage);
     private bool IsUndo => GetFloat(FlagProperties.IsUndoPaint) > 0;
 

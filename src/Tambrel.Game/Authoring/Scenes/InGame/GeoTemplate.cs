@@ -36,7 +36,7 @@ public static class GeoTemplate
                 Once(InGameCharacter.MessageTriggerId, GeoGestures.Talk, BubbleSeconds),
             ],
         };
-        return new() { AnimationStateMachine = machine, Children = [geo, machine] };
+        return new() { AnimationStateMachine = machine, CharacterSpriteRenderer = geo, Children = [geo, machine] };
 
         AnimationState Lasting(string trigger, Gesture gesture, Sound? sound = null) => new(trigger, _ => { })
         {
@@ -63,11 +63,15 @@ public static class GeoTemplate
         var bubble = new Image { Name = "SpeechBubble", Sprite = PlayArt.BubbleFromLeft, Pivot = Anchor.Left, Children = [text] };
         return new()
         {
-            Frame = Frame.At(Anchor.BottomLeft, 780, 190, x: 236, y: 2),
+            Frame = BubblePlace(780),
             SortingLayer = SortingLayers.Effects,
             MessageLocalizeStringEvent = text.StringEvent,
             ShowAndHideMessageFeedback = PopUp.Of(bubble, Sounds.SpeechBubble, BubbleSeconds),
             Children = [bubble],
         };
     }
+
+    public static VerdictLegend CreateLegend() => new() { Frame = BubblePlace(556) };
+
+    private static Frame BubblePlace(float width) => Frame.At(Anchor.BottomLeft, width, 190, x: 228, y: 6);
 }

@@ -10,16 +10,15 @@ namespace Tambrel.Authoring.Scenes.InGame;
 
 public sealed partial class PlayScreen
 {
-    private const float ToolPitch = 160;
+    private const float ToolPitch = 168;
 
     private readonly Node _tools = new() { Name = "Tools", LayoutElement = { MinHeight = 172 } };
 
     private static Frame ToolPlace(Vector2 corner, int index) =>
-        Frame.At(corner, 132, 138, x: (corner == Anchor.BottomLeft ? 1 : -1) * (10 + index * ToolPitch));
+        Frame.At(corner, 132, 138, x: (corner == Anchor.BottomLeft ? 1 : -1) * (18 + index * ToolPitch));
 
     private (Button Undo, Button Unpaint, BoosterButton Darts, BoosterButton CorrectPaint) CreateTools()
     {
-        _tools.Add(_legend);
         var undo = _tools.Add(new IconButton
         {
             Name = "UndoButton",

@@ -11,7 +11,6 @@ public sealed partial class PlayScreen
 {
     private const float CelebrationSeconds = 2.4f;
 
-    private readonly VerdictLegend _legend = new() { Frame = Frame.At(Anchor.Bottom, 392, 150, y: -4) };
     private readonly Image _flash = new() { Name = "Flash", Color = Palette.Red, Alpha = 0, Active = false };
 
     private readonly Spinning _rays = new()
@@ -26,7 +25,6 @@ public sealed partial class PlayScreen
     private void AnswerWrongFlag(Sequence steps)
     {
         Sounds.WrongSubmit.Play();
-        _legend.Show();
         _flash.Active = true;
         steps
             .Append(_flagHolder.PunchPosition(new(22, 0), 0.5f, vibrato: 14, elasticity: 1))

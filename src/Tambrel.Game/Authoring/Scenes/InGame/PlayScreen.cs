@@ -6,6 +6,7 @@ using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.Gameplay.Confetti;
+using Tambrel.Gameplay.Flag;
 using Tambrel.Installers;
 using Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
 
@@ -17,7 +18,7 @@ public sealed partial class PlayScreen
     private const float WavePadding = 36;
 
     private readonly Node _flagRoom = new() { Name = "FlagRoom", Frame = Frame.Fill(top: WavePadding, bottom: WavePadding) };
-    private readonly Node _flagHolder = new() { Name = "FlagHolder", Children = [FlagTemplate.Create()] };
+    private readonly Node _flagHolder = new() { Name = "FlagHolder" };
     private readonly Node _palette = PaletteTemplate.Create();
     private readonly Node _geoPlace = new() { Frame = Frame.At(Anchor.BottomLeft, 256, 256, y: 4) };
     private readonly Node _cannonPlace = new() { Frame = Frame.At(Anchor.BottomRight, 216, 216, x: -20, y: 4) };
@@ -31,7 +32,14 @@ public sealed partial class PlayScreen
         context.Container.BindInstance(_celebration).InterfacesOnly();
 
         var background = new Image { Name = "Background", Color = Palette.Sky };
-        var pattern = new Image { Color = Color.Clear, PreservesAspect = false, Material = new StrewnMaterial() };
+        var pattern = new Image
+        {
+            Color = Color.Clear,
+            Frame = Frame.Fill(bottom: 640), // Ends between two rows, and leaves a clear sky behind the horizon.
+            PreservesAspect = false,
+            Material = new StrewnMaterial(),
+        };
+        var horizon = new Horizon { Background = background, Pattern = pattern };
         var flagArea = new Node { Name = "FlagArea", Children = [_rays, _flagRoom] };
         var separator = new Node { LayoutElement = { MinHeight = 8 } };
         Node[] fillers = [Filler(), Filler()];
@@ -67,8 +75,10 @@ public sealed partial class PlayScreen
                 GeoTemplate.Create(),
             ],
         };
+        _flagHolder.Add(Flag);
         bottomRow.Add(_celebration);
         _geoPlace.Add(GeoTemplate.CreateSpeechBubble());
+        _geoPlace.Add(GeoTemplate.CreateLegend());
         Spots = new(bottomRow, Headers, _flagRoom, separator, submit);
 
         Manager = new()
@@ -76,10 +86,12 @@ public sealed partial class PlayScreen
             BackgroundImage = background,
             BackgroundTilingImage = pattern,
             ContentCanvasGroup = content,
+            TopHeaderLocalizeStringEvent = Headers.Top.StringEvent,
             TopHeaderLocalizedText = Headers.Top,
             TopHeaderSuffixText = Headers.Date,
             TopHeaderFillerText = Headers.DateCounterweight,
             BottomHeaderText = Headers.Bottom,
+            BottomHeaderLocalizeStringEvent = Headers.Bottom.StringEvent,
             ConfettiParticlesContainerRect = background,
             InGameCharacterContainerRect = _geoPlace,
             ConfettiCannonContainerRect = _cannonPlace,
@@ -95,7 +107,7 @@ public sealed partial class PlayScreen
             WrongSubmitFeedback = new() { Steps = AnswerWrongFlag },
             CorrectSubmitFeedback = new() { Steps = Celebrate },
             LevelFailedFeedback = new() { Steps = _ => Sounds.LevelFailed.Play() },
-            Children = [background, pattern, _flash, content, _confetti],
+            Children = [background, pattern, horizon, _flash, content, _confetti],
         };
     }
 
@@ -103,6 +115,8 @@ public sealed partial class PlayScreen
     public InGameUIManager Manager { get; }
 
     public PlayHeaders Headers { get; } = new();
+
+    public Flag Flag { get; } = FlagTemplate.Create();
 
     public TutorialSpots Spots { get; }
 

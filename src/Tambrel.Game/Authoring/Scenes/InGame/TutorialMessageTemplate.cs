@@ -14,37 +14,48 @@ namespace Tambrel.Authoring.Scenes.InGame;
 /// <summary>The tutorials' message box, with its bobbing arrow and its dimmer.</summary>
 public static class TutorialMessageTemplate
 {
-    private const float CharacterWidth = 270;
+    private const float CharacterWidth = 320;
+    private const float HintHeight = 60;
 
     public static TutorialMessageUI Create()
     {
         var dimmer = new Dimmer { Name = "TutorialDimmer", SortingLayer = SortingLayers.TutorialDimmer, Alpha = 0 };
-        var character = new Image { Frame = Frame.At(Anchor.Left, CharacterWidth, 296, x: 24, y: 10) };
+        var character = new Image { Frame = Frame.At(Anchor.Left, CharacterWidth, 330, x: 20, y: 8) };
         var text = new BodyText
         {
             Name = "TutorialText",
             InlineSprites = VerdictLegend.Marks,
             Alignment = TextAlignment.Start,
-            Frame = Frame.Fill(left: CharacterWidth + 48, top: 28, right: 40, bottom: 48),
+            MinFontSize = TextSizes.Small,
         };
-        var card = new Image { Sprite = Panels.CreamCard, Children = [character, text] };
         var hint = new Image
         {
             Sprite = Panels.SunPill,
-            Alpha = 0,
-            Frame = Frame.At(Anchor.BottomRight, 600, 72, x: -56, y: -32),
+            Active = false,
+            Frame = Frame.Bottom(HintHeight),
             Children =
             [
-                new Subheading { Key = "TUTORIAL_TAP_ANYWHERE", FontSize = TextSizes.Caption, Frame = Frame.Fill(28, 8, 28, 8) },
+                new Subheading { Key = "TUTORIAL_TAP_ANYWHERE", FontSize = TextSizes.Caption, Frame = Frame.Fill(28, 4, 28, 4) },
             ],
         };
-        var box = new Node { Frame = Frame.Sized(1000, 350), Children = [card, hint] };
+        var words = new Node
+        {
+            Frame = Frame.Fill(left: CharacterWidth + 36, top: 20, right: 40, bottom: 36),
+            Children = [text, hint],
+        };
+        var card = new Image { Sprite = Panels.CreamCard, Children = [character, words] };
+        var box = new Node { Frame = Frame.Sized(1044, 372), Children = [card] };
+        var hideHint = new EffectSequence
+        {
+            Steps = steps => steps.Append(hint.FadeTo(0, 0.15f)).AppendCallback(() => MakeRoomForHint(false)),
+        };
         var arrow = CreateArrow();
         return new()
         {
             SortingLayer = SortingLayers.TutorialMessage,
             CharacterImage = character,
             MessageLocalizedText = text,
+            MessageLocalizeStringEvent = text.StringEvent,
             CharacterImageAndMessageContainerTransform = box,
             ArrowContainerTransform = arrow,
             BackgroundButton = dimmer,
@@ -60,12 +71,20 @@ public static class TutorialMessageTemplate
             },
             ShowTapAnywhereToContinueFeedback = new()
             {
-                Steps = steps => steps.AppendInterval(0.7f).Append(hint.FadeTo(1, 0.3f)),
+                Steps = steps =>
+                {
+                    hideHint.Stop();
+                    MakeRoomForHint(true);
+                    steps.AppendInterval(0.4f).Append(hint.FadeTo(1, 0.3f));
+                },
                 AfterHold = _ => { },
             },
-            HideTapAnywhereToContinueFeedback = new() { Steps = steps => steps.Append(hint.FadeTo(0, 0.12f)) },
+            HideTapAnywhereToContinueFeedback = hideHint,
             Children = [dimmer, box, arrow],
         };
+
+        void MakeRoomForHint(bool isWanted) =>
+            (hint.Active, hint.Alpha, text.Frame) = (isWanted, 0, Frame.Fill(bottom: isWanted ? HintHeight + 8 : 0));
     }
 
     /// <summary>Its origin is the point that the tip bobs against.</summary>

@@ -5,11 +5,11 @@ namespace Tambrel.Authoring.Scenes.InGame;
 /// <summary>The points of the play screen where a tutorial puts its message box and the tip of its arrow.</summary>
 public sealed class TutorialSpots(Node bottomRow, Node headers, Node flagRoom, Node gapAbovePalette, Node submitButton)
 {
-    public Node OverFlag { get; } = Mark(flagRoom, Anchor.Center, y: 20);
+    public Node OverFlag { get; } = Mark(flagRoom, Anchor.Center, y: 0);
 
-    public Node OverControls { get; } = Mark(bottomRow, Anchor.Bottom, y: 530);
+    public Node OverPalette { get; } = Mark(bottomRow, Anchor.Bottom, y: 540);
 
-    public Node OverButtons { get; } = Mark(bottomRow, Anchor.Bottom, y: 230);
+    public Node OverButtons { get; } = Mark(bottomRow, Anchor.Bottom, y: 194);
 
     public Node HeadersBottom { get; } = Mark(headers, Anchor.Bottom, y: 0);
 

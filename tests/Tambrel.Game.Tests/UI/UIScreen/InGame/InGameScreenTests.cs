@@ -1,3 +1,4 @@
+using Tambrel.Authoring.Scenes.InGame;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Widgets;
 using Tambrel.Gameplay.Coloring;
@@ -25,6 +26,21 @@ public sealed class InGameScreenTests
 
         string[] Pressable() =>
             [.. ((string[])["Submit", "Undo", "Unpaint"]).Where(name => game.CanPress(game.Find<Button>($"{name}Button")))];
+    }
+
+    [Fact]
+    public void The_legend_outlasts_the_marks_and_makes_way_for_Geos_advice_and_for_the_submit_button()
+    {
+        using var game = GameDriver.Launch(new SavedProgress());
+        game.PlayLevel("pl");
+        foreach (var next in new Action[] { () => game.Press("DisabledSubmitButton"), () => game.PaintFlag() })
+        {
+            game.SubmitWrongFlag();
+            Assert.NotNull(game.TryFind<VerdictLegend>());
+            next();
+            game.Wait(0.3f);
+            Assert.Null(game.TryFind<VerdictLegend>());
+        }
     }
 
     [Theory]

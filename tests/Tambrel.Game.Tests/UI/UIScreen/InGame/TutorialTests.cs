@@ -22,7 +22,8 @@ public sealed class TutorialTests
         game.SelectColor(game.Segments[0].RightColor);
         Assert.False(game.Segments[0].IsPaintable);
 
-        game.WaitForTutorialBox("TUTORIAL_CLASSIC_PAINT");
+        var arrow = game.WaitForTutorialBox("TUTORIAL_CLASSIC_PAINT").ArrowContainerTransform;
+        Assert.Same(game.Segments[0], game.Stage.Input.HitTest(arrow.WorldPosition)?.Parent);
         game.PressSegment(0);
         game.PressSegment(1);
         Assert.Equal([true, false, false], game.Segments.Select(segment => segment.IsPainted));

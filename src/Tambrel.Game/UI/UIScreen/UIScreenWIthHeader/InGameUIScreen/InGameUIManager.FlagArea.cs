@@ -13,6 +13,7 @@ public sealed partial class InGameUIManager
     private const float AllFreeSpace = 9999;
 
     private Vector2? _gameplayFlagSize;
+    private bool _hasInitiallyUpdatedFlagSize;
 
     public required Node ConfettiParticlesContainerRect { get; init; }
 
@@ -42,6 +43,8 @@ public sealed partial class InGameUIManager
     {
         if (_gameplayFlagSize is not { } size)
             return;
+
+        _hasInitiallyUpdatedFlagSize = true;
 
         // At full width a square or upright flag would crowd everything else out.
         if (size.X <= size.Y)

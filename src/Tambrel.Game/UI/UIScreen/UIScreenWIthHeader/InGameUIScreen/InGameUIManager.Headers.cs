@@ -10,6 +10,8 @@ public sealed partial class InGameUIManager
 {
     private DateTime _dailyFlagLevelLocalDate;
 
+    public required LocalizeStringEvent TopHeaderLocalizeStringEvent { get; init; }
+
     public required LocalizedText TopHeaderLocalizedText { get; init; }
 
     /// <summary>The daily flag's date, to the right of the top header.</summary>
@@ -18,7 +20,9 @@ public sealed partial class InGameUIManager
     /// <summary>An unseen copy of the date on the other side, which keeps the top header in the middle.</summary>
     public required Label TopHeaderFillerText { get; init; }
 
-    public required LocalizedText BottomHeaderText { get; init; }
+    public required Label BottomHeaderText { get; init; }
+
+    public required LocalizeStringEvent BottomHeaderLocalizeStringEvent { get; init; }
 
     private void UpdateClassicHeaders(ClassicHeaderUpdateRequestedSignal signal) => UpdateHeaders(
         _flagUIData.ContinentNameLocalizationKey, secondTopText: "",
@@ -38,13 +42,13 @@ public sealed partial class InGameUIManager
         TopHeaderSuffixText.Text = TopHeaderFillerText.Text = secondTopText;
         TopHeaderSuffixText.Active = TopHeaderFillerText.Active = secondTopText != "";
 
-        TopHeaderLocalizedText.Key = topKey;
+        TopHeaderLocalizeStringEvent.Key = topKey;
         TopHeaderLocalizedText.TextSuffix = topSuffix;
         TopHeaderLocalizedText.HandleUpdateString();
 
-        BottomHeaderText.StringEvent.Enabled = bottomIsKey;
+        BottomHeaderLocalizeStringEvent.Enabled = bottomIsKey;
         if (bottomIsKey)
-            BottomHeaderText.Key = bottomText;
+            BottomHeaderLocalizeStringEvent.Key = bottomText;
         else
             BottomHeaderText.Text = bottomText;
     }

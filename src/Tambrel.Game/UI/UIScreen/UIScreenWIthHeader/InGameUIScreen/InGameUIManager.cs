@@ -79,7 +79,7 @@ public sealed partial class InGameUIManager : AbstractUIManager
         SignalBus.Fire(new UpdateScreenLayoutQuitButtonEnabledStatusRequestedSignal(_gameManager.ShouldDisplayQuitButton()));
         DartsBoosterButton.UpdateVisuals();
         CorrectPaintBoosterButton.UpdateVisuals();
-        if (_gameplayFlagSize == null)
+        if (!_hasInitiallyUpdatedFlagSize)
             SetupForFlagContainerSizeUpdate();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class InGameUIManager : AbstractUIManager
         BackgroundImage.Color = background.BackgroundColor;
         BackgroundTilingImage.Color = background.TilingColor;
         BackgroundTilingImage.Sprite =
-            Stage.Random.Next(2) == 0 ? background.TilingSprite : _settings.DefaultBackgroundTilingSprite;
+            background.TilingSprite is { } own && Stage.Random.Next(2) == 0 ? own : _settings.DefaultBackgroundTilingSprite;
         BackgroundTilingImage.Material.SetFloat(RandomSeedPropertyID, Stage.Random.Next(1, 10000));
     }
 

@@ -14,6 +14,7 @@ namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
 public sealed class SubmitButton : Node
 {
     public const float DefaultBrightness = 1;
+    public const string BrightnessID = Material.Brightness;
 
     private Settings _settings = null!;
     private SignalBus _signalBus = null!;
@@ -89,7 +90,7 @@ public sealed class SubmitButton : Node
     }
 
     private Tween GetBrightnessTween(float end, float seconds) =>
-        Tween.To(() => _brightness, value => Button.Material.SetFloat(Material.Brightness, _brightness = value), end, seconds);
+        Tween.To(() => _brightness, value => Button.Material.SetFloat(BrightnessID, _brightness = value), end, seconds);
 
     /// <summary>The rhythm and strength of the pulse.</summary>
     public sealed record Settings
