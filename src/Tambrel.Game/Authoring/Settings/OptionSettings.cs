@@ -24,7 +24,7 @@ public static class OptionSettings
             new(["es"], Flag("es"), "Español"),
             new(["fr"], Flag("fr"), "Français"),
             new(["de"], Flag("de"), "Deutsch"),
-            new(["pt"], Flag("pt"), "Português"),
+            new(["pt"], Flag("br"), "Português"),
             new(["it"], Flag("it"), "Italiano"),
             new(["tr"], Flag("tr"), "Türkçe"),
             new(["ru"], Flag("ru"), "Русский"),

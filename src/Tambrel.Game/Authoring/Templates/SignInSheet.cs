@@ -7,6 +7,7 @@ using Tambrel.Engine.Text;
 using Tambrel.Engine.Tweening;
 using Tambrel.Engine.Widgets;
 using Tambrel.Services.Social;
+using static Tambrel.Utils.LocalizationUtils;
 
 namespace Tambrel.Authoring.Templates;
 
@@ -32,7 +33,7 @@ public sealed class SignInSheet : Node, ISignInSheet
         _choice = new();
         Stage.Input.BackKeyCapture = () => Choose(null);
         var dimmer = Add(new Button { Color = Palette.Dimmer, HoverBrightness = 1, Alpha = 0, Action = () => Choose(null) });
-        var card = Add(BuildCard([.. profiles.Select(ProfileRow), NewProfileRow(newProfile)]));
+        var card = Add(BuildCard([.. profiles.Select(ProfileRow), NewProfileRow(Translate(newProfile))]));
         var (shown, hidden) = (card.AnchoredPosition, card.AnchoredPosition - new Vector2(0, card.Size.Y));
 
         card.AnchoredPosition = hidden;
@@ -53,6 +54,16 @@ public sealed class SignInSheet : Node, ISignInSheet
             .Append(card.MoveTo(position, SlideSeconds).SetEase(ease))
             .Join(dimmer.FadeTo(dimmerAlpha, SlideSeconds))
             .InRealTime();
+    }
+
+    /// <summary>The service makes names up from an English colour and calling; the player is offered one in their language.</summary>
+    private static SocialProfile Translate(SocialProfile suggested)
+    {
+        var words = suggested.Name.ToUpperInvariant().Split(' ');
+        var color = GetUIStringTableLocalizedString($"PROFILE_COLOR_{words[0]}");
+        var calling = GetUIStringTableLocalizedString($"PROFILE_CALLING_{words[1]}");
+        var name = ReplaceParameter(GetUIStringTableLocalizedString("PROFILE_NAME"), "color", color);
+        return suggested with { Name = ReplaceParameter(name, "calling", calling), ShortName = color };
     }
 
     private void Choose(SocialProfile? profile) => _choice?.TrySetResult(profile);
