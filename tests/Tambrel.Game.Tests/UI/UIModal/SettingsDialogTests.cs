@@ -82,6 +82,65 @@ public sealed class SettingsDialogTests : IDisposable
             .Select(data => data.AnalyticsId.TrimEnd([.. "_0123456789"])).Distinct().Order()];
     }
 
+    [Fact]
+    public void A_language_is_spoken_at_once_cannot_be_unselected_and_is_kept_after_a_restart()
+    {
+        OpenSettings("LanguageButton");
+        _game.Press("Locale_de");
+        _game.Press("Locale_de");
+        AssertGerman();
+
+        Restart();
+        OpenSettings("LanguageButton");
+        AssertGerman();
+
+        void AssertGerman()
+        {
+            Assert.Equal(["Deutsch"], LitLanguages);
+            Assert.Equal("Sprache", _game.Find<Label>("Title").Text);
+            _game.PressBack();
+            Assert.Same(FlagOf("de"), LanguageFlag);
+        }
+    }
+
+    [Fact]
+    public void The_grid_offers_every_language_that_is_shipped_and_no_other()
+    {
+        OpenSettings("LanguageButton");
+        var chosen = _game.All<LocaleToggle>().ToList().ConvertAll(language =>
+        {
+            _game.Press(language.Toggle);
+            return _game.Stage.Localizer.SelectedLocale;
+        });
+
+        Assert.Equal(_game.Stage.Localizer.AvailableLocales, chosen.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("es_MX", "es")]
+    [InlineData("pt-BR", "pt")]
+    [InlineData("iw", "he")]
+    [InlineData("zh-CN", "zh-Hans")]
+    [InlineData("zh-Hant", null)]
+    [InlineData("sw", null)]
+    public void A_stored_code_finds_its_language_and_one_that_is_not_listed_shows_the_English_flag(string stored, string? listed)
+    {
+        // The dialog is kept, so it has to follow a save that has changed since it was last open.
+        OpenSettings("LanguageButton");
+        _game.Press("Locale_fr");
+        _game.Press("PanelBackButton");
+        _game.Press("CloseButton");
+        _game.Data.SaveSelectedLocaleCode(stored);
+
+        OpenSettings();
+        Assert.Same(FlagOf(listed ?? "en"), LanguageFlag);
+        _game.Press("LanguageButton");
+        Assert.Equal((listed == null ? 0 : 1, listed ?? stored), (LitLanguages.Length, _game.Data.GetSelectedLocaleCode()));
+
+        _game.Press("Locale_it");
+        Assert.Equal("it", _game.Stage.Localizer.SelectedLocale);
+    }
+
     [Theory]
     [InlineData("RemindersButton", true)]
     [InlineData("LanguageButton", false)]
