@@ -6,6 +6,9 @@ public sealed class DataFolder : IDisposable
     private const string LockFile = "morvane.lock";
     private const string ProbeFile = "morvane.probe";
 
+    /// <summary>Room for all that a first start writes. With less, its sign-up would fail as if the network were down.</summary>
+    private const int ProbeBytes = 512 * 1024;
+
     private readonly FileStream _lock;
 
     /// <exception cref="StartupException">The folder cannot be written, or another copy of the game holds it.</exception>
@@ -17,7 +20,9 @@ public sealed class DataFolder : IDisposable
             // The system drops the lock with the process, so one that was killed leaves nothing stale behind.
             _lock = new FileStream(Path.Combine(location, LockFile), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             using var probe = File.Create(Path.Combine(location, ProbeFile), 0, FileOptions.DeleteOnClose);
-            probe.WriteByte(0);
+            var block = new byte[4096];
+            for (var written = 0; written < ProbeBytes; written += block.Length)
+                probe.Write(block);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -28,6 +28,7 @@ public sealed class ProjectContext : Node
             AdvertsTemplate.Create(banner),
             ModalManager,
             ShareConfirmationTemplate.Create(),
+            SaveFailureNoticeTemplate.Create(),
             new MouseBlocker { MouseBlockerImage = blocker, Children = [blocker] },
             new SignInSheet { SortingLayer = SortingLayers.Overlays },
         ];

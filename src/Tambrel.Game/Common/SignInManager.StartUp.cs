@@ -27,16 +27,9 @@ public sealed partial class SignInManager
 
     private void AcceptTerms()
     {
-        try
-        {
-            gameDataExpert.SaveLegalCompliance();
-        }
-        finally
-        {
-            // After a failed write the answer is still in memory, and goes out with the next save.
-            AdvanceLoadingBar(0.05f);
-            InitializeNotifications();
-        }
+        gameDataExpert.SaveLegalCompliance();
+        AdvanceLoadingBar(0.05f);
+        InitializeNotifications();
     }
 
     private IEnumerable<Wait> InitializeNotificationsAndOpenMainMenu()

@@ -111,15 +111,8 @@ public sealed class SocialLoginManager(
         Name = fields.GetValueOrDefault("name", "");
         ShortName = fields.GetValueOrDefault("short_name", Name);
         IsBasicProfileDataLoaded = true;
-        try
-        {
-            gameDataExpert.SetUserEmailAndTrySaveUserData(fields.GetValueOrDefault("email", ""));
-        }
-        finally
-        {
-            // The caller may be holding a loading dialog open, which a failed write must not leave there.
-            onSuccess();
-        }
+        gameDataExpert.SetUserEmailAndTrySaveUserData(fields.GetValueOrDefault("email", ""));
+        onSuccess();
     }
 
     private async Task DownloadPictureAsync()

@@ -40,18 +40,11 @@ public sealed partial class GameDataExpert
             signalBus.Fire(new TutorialCompleteSignal(ClassicTutorialId));
         }
 
-        try
-        {
-            var isNew = TrySaveCompletedClassicLevel(GetCurrentClassicLevelFlagId(), GetCurrentClassicLevelDifficultyLevel());
-            if (endsTutorial && !isNew)
-                SaveLocalUserData();
-        }
-        finally
-        {
-            // The play screen waits for this. After a failed write the win is still in memory and goes out with the next save.
-            User.IncreaseCurrentSessionCompletedClassicLevelCount();
-            signalBus.Fire<LevelCompletionSavedSignal>();
-        }
+        var isNew = TrySaveCompletedClassicLevel(GetCurrentClassicLevelFlagId(), GetCurrentClassicLevelDifficultyLevel());
+        if (endsTutorial && !isNew)
+            SaveLocalUserData();
+        User.IncreaseCurrentSessionCompletedClassicLevelCount();
+        signalBus.Fire<LevelCompletionSavedSignal>();
     }
 
     /// <returns>Whether the completion was new; a repeated one changes nothing.</returns>

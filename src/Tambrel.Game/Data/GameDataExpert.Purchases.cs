@@ -34,7 +34,7 @@ public sealed partial class GameDataExpert
         return await TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true);
     }
 
-    public void SaveLocalPurchaseReceiptData() => localPersistence.SaveLocalPurchaseReceiptData(Receipts);
+    public void SaveLocalPurchaseReceiptData() => saveWriter.Write(WriteReceipts);
 
     public bool HasPurchasedAdRemover() => User.HasPurchasedAdRemover();
 

@@ -15,12 +15,26 @@ public sealed partial class GameDataExpert
         var local = User;
         if (await remotePersistence.LoadUserData(local) is not { } cloud)
             return AsyncReqResponseCodes.NoInternet;
-        if (cloud.SessionId == local.SessionId)
+        // Whose the account is will be known when the take-over has ended, and callers try this answer again.
+        var isOwn = cloud.SessionId == local.SessionId;
+        if (_isTakingOver)
+            return isOwn ? AsyncReqResponseCodes.True : AsyncReqResponseCodes.NoInternet;
+
+        if (isOwn)
+        {
+            if (local == User)
+                SettleProvisionalSave();
             return AsyncReqResponseCodes.True;
+        }
 
         // Several tests can be under way at once, and a late answer says nothing of the record that has taken this one's place.
-        if (local == User)
-            EraseDataAndLogOut();
+        if (local != User)
+            return AsyncReqResponseCodes.False;
+
+        if (HasProvisionalSave)
+            return await TryTakeOverCloudSaveAsync() ? AsyncReqResponseCodes.True : AsyncReqResponseCodes.NoInternet;
+
+        EraseDataAndLogOut();
         return AsyncReqResponseCodes.False;
     }
 
@@ -30,17 +44,11 @@ public sealed partial class GameDataExpert
         (_userData, _purchaseReceiptData, _wasErased) = (userDataFactory.Create(), new(), true);
         User.HasPendingRemotePersistence = true;
         preferences.DeleteAll();
-        try
-        {
-            WriteReplacedRecords();
-        }
-        finally
-        {
-            signalBus.Fire<InvalidSessionDetectedSignal>();
-            signalBus.Fire<ToInitialLoadingRequestedSignal>();
-            signalBus.Fire<DisableMouseBlockerRequestedSignal>();
-            signalBus.Fire<HasPurchasedAdRemoverStatusChangedSignal>();
-        }
+        saveWriter.Write(WriteReplacedRecords);
+        signalBus.Fire<InvalidSessionDetectedSignal>();
+        signalBus.Fire<ToInitialLoadingRequestedSignal>();
+        signalBus.Fire<DisableMouseBlockerRequestedSignal>();
+        signalBus.Fire<HasPurchasedAdRemoverStatusChangedSignal>();
     }
 
     /// <summary>Replaces both records with the account's cloud copies. False, with nothing changed, if it cannot.</summary>
@@ -53,7 +61,7 @@ public sealed partial class GameDataExpert
         }
 
         (_userData, _purchaseReceiptData) = (userData, receipts);
-        WriteReplacedRecords();
+        saveWriter.Write(WriteReplacedRecords);
         return true;
     }
 
@@ -73,14 +81,14 @@ public sealed partial class GameDataExpert
     // The erasure wrote them under the old player's id, which would make them look damaged to the new one.
     private void HandErasedRecordsToNewPlayer()
     {
-        WriteReplacedRecords();
+        saveWriter.Write(WriteReplacedRecords);
         _wasErased = false;
     }
 
     private void WriteReplacedRecords()
     {
-        localPersistence.SaveLocalUserData(User);
-        SaveLocalPurchaseReceiptData();
+        WriteUserData();
+        WriteReceipts();
         localPersistence.DeleteBackups();
     }
 }

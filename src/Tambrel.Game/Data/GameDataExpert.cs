@@ -16,6 +16,7 @@ public sealed partial class GameDataExpert(
     TimeUtils timeUtils,
     PreferencesPersistence preferences,
     LocalPersistence localPersistence,
+    SaveWriter saveWriter,
     RemotePersistence remotePersistence,
     UserDataFactory userDataFactory,
     AssetLoader assetLoader,
@@ -60,14 +61,19 @@ public sealed partial class GameDataExpert(
         if (_wasErased)
             HandErasedRecordsToNewPlayer();
 
-        // The receipts come first, so that everything is loaded even if a new player's first save fails.
-        _purchaseReceiptData = localPersistence.LoadLocalPurchaseReceiptData();
         LoadLocalUserData(shouldUpdateCurrencyDisplays: true);
+        _purchaseReceiptData = localPersistence.LoadLocalPurchaseReceiptData();
     }
 
     public void LoadLocalUserData(bool shouldUpdateCurrencyDisplays)
     {
-        _userData ??= localPersistence.LoadLocalUserData();
+        if (_userData == null)
+        {
+            _userData = localPersistence.LoadLocalUserData();
+            if (!User.HasInitiallyUpdatedFreeCurrencies)
+                MarkSaveAsProvisional();
+        }
+
         SelectLocale(User.GetSelectedLocaleCode());
         UpdateSettingsFunctionality();
         if (shouldUpdateCurrencyDisplays)
@@ -94,12 +100,16 @@ public sealed partial class GameDataExpert(
             assetLoader.TryUnlockFlagAsset(flagId);
     }
 
-    /// <summary>Marks the save for the cloud and writes it. A failed write is passed on; the change stays in memory.</summary>
+    /// <summary>Marks the save for the cloud and writes it. If the disk refuses, the change waits in memory.</summary>
     public void SaveLocalUserData()
     {
         User.HasPendingRemotePersistence = true;
-        localPersistence.SaveLocalUserData(User);
+        saveWriter.Write(WriteUserData);
     }
 
     private static InvalidOperationException NotLoaded() => new("The player's data are not loaded yet.");
+
+    private void WriteUserData() => localPersistence.SaveLocalUserData(User);
+
+    private void WriteReceipts() => localPersistence.SaveLocalPurchaseReceiptData(Receipts);
 }

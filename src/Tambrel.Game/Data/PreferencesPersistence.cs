@@ -12,6 +12,7 @@ public sealed partial class PreferencesPersistence(PreferenceStore store)
     public const string JustFirstTimeCompletedClassicLevelDifficultyKey = "JustFirstTimeCompletedClassicLevelDifficulty";
     public const string ShouldDisplayClassicChapterPartRewardKey = "ShouldDisplayClassicChapterPartReward";
     public const string ShouldDisplayBoosterUnlockKey = "ShouldDisplayBoosterUnlock";
+    public const string ProvisionalSessionIdKey = "ProvisionalSessionId";
 
     public string GetCurrentClassicLevelFlagId() => GetDecodedString(CurrentClassicLevelFlagIdKey);
 
@@ -45,6 +46,13 @@ public sealed partial class PreferencesPersistence(PreferenceStore store)
     public bool GetShouldDisplayBoosterUnlock() => GetBool(ShouldDisplayBoosterUnlockKey);
 
     public void SetShouldDisplayBoosterUnlock(bool shouldDisplay) => SetBool(ShouldDisplayBoosterUnlockKey, shouldDisplay);
+
+    public string GetProvisionalSessionId() => GetDecodedString(ProvisionalSessionIdKey);
+
+    public void SetProvisionalSessionId(string sessionId) => SetEncodedString(ProvisionalSessionIdKey, sessionId);
+
+    /// <summary>Writes the changes now rather than at the end of the frame.</summary>
+    public void Flush() => store.Flush();
 
     /// <summary>Empties the whole store, whoever wrote its entries.</summary>
     public void DeleteAll() => store.Clear();

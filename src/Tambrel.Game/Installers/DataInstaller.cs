@@ -19,6 +19,7 @@ public static class DataInstaller
         container.Bind<LocalPersistence>().VisibleTo(typeof(GameDataExpert));
         container.Bind<RemotePersistence>().VisibleTo(typeof(GameDataExpert));
         container.Bind<AssetLoader>().VisibleTo(typeof(GameDataExpert));
+        container.Bind<SaveWriter>().WithInterfaces();
         container.Bind<GameDataExpert>().WithInterfaces();
     }
 }

@@ -100,22 +100,6 @@ public sealed class LocalPersistenceTests : IDisposable
     }
 
     [Fact]
-    public void A_win_that_cannot_be_written_still_ends_the_level_and_goes_out_with_the_next_save()
-    {
-        using var device = new Device(_platform);
-        Directory.CreateDirectory(PathOf("ud.dat.tmp"));
-
-        Assert.False(device.Writes(() => device.Win(0)));
-        Assert.Contains(new LevelCompletionSavedSignal(), device.TakeSignals());
-        Assert.NotEmpty(device.Log.TakeProblems());
-        Assert.ThrowsAny<SystemException>(device.Data.SaveLegalCompliance);
-
-        Directory.Delete(PathOf("ud.dat.tmp"));
-        device.Data.SaveLegalCompliance();
-        Assert.Single(device.ReadFile()["classicProgressData"]!["completedClassicLevels"]!["serializedKeyValuePairs"]!.AsArray());
-    }
-
-    [Fact]
     public void Preferences_are_stored_encoded_and_one_that_does_not_decode_answers_its_default()
     {
         Assert.Equal("VmpGYWExTXlSbTVRVkRBOQ==", EncryptionHelper.Encode("abc"));

@@ -1,7 +1,6 @@
 using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
-using Tambrel.Engine;
 using Tambrel.Engine.Composition;
 using Tambrel.Gameplay.Events;
 using Tambrel.Utils;
@@ -80,12 +79,11 @@ public sealed class DailyFlagGameManager(
         GameDataExpert.SaveFinishedDailyFlagLevel(isCompleted: true, _dailyFlagLevelLocalDate);
     }
 
-    // A write that fails is logged and the day goes on: the change is in memory, and goes out with the next save.
     protected override void HandleSubmittedWronglyPaintedFlag(SubmittedWronglyPaintedFlagSignal signal)
     {
         var (correct, secondaryMatch, noMatch) = signal;
         _wrongSubmits.Add(new(correct, secondaryMatch, noMatch));
-        Guard.Run(() => GameDataExpert.SaveDailyFlagLevelWrongSubmits([.. _wrongSubmits]));
+        GameDataExpert.SaveDailyFlagLevelWrongSubmits([.. _wrongSubmits]);
         _lastTryWrongSubmitCount++;
         FireUpdateHeaderRequestSignal();
         SignalBus.Fire(new DailyFlagLevelWrongFlagSubmitSignal(
@@ -93,7 +91,7 @@ public sealed class DailyFlagGameManager(
         if (!HasFailed)
             return;
 
-        Guard.Run(() => GameDataExpert.SaveFinishedDailyFlagLevel(isCompleted: false, _dailyFlagLevelLocalDate));
+        GameDataExpert.SaveFinishedDailyFlagLevel(isCompleted: false, _dailyFlagLevelLocalDate);
         SignalBus.Fire<LevelFailureDetectedSignal>();
     }
 

@@ -1,7 +1,6 @@
 using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
-using Tambrel.Engine;
 using Tambrel.Engine.Composition;
 using Tambrel.Gameplay.Events;
 
@@ -43,7 +42,7 @@ public abstract class WinnableGameManager(SignalBus signalBus, GameDataExpert ga
 
     public void HandleLevelCompletedModalShareButtonClick()
     {
-        Guard.Run(GameDataExpert.IncreaseSocialSharingCountAndSave);
+        GameDataExpert.IncreaseSocialSharingCountAndSave();
         HandleConcreteLevelCompletedModalShareButtonClick();
     }
 

@@ -49,6 +49,7 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
             Log.Error($"The pending reminders in {Path.GetFileName(filename)} could not be read.", error);
+            AtomicFile.SetAside(filename);
             return null;
         }
     }

@@ -58,7 +58,7 @@ public sealed partial class MainMenuManager
         catch (SignInException error) when (error.Reason == FailureReason.AlreadyLinked)
         {
             _authentication.SignOut(clearCredentials: false);
-            await SignInWithSocialLoginAsync(accessToken);
+            await GameDataExpert.TakeOverAccountAsync(() => SignInWithSocialLoginAsync(accessToken));
             return;
         }
 

@@ -85,22 +85,32 @@ public sealed class AccountLinkingTests : IDisposable
         Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.GetCurrentSessionIsValidAsync()));
     }
 
-    [Fact]
-    public void Quitting_in_the_middle_of_a_take_over_leaves_the_account_as_it_was()
+    [Theory]
+    [InlineData(ServiceCall.LoadFile, false)]
+    [InlineData(ServiceCall.LoadFile, true)]
+    [InlineData(ServiceCall.SaveItems, false)]
+    public void A_take_over_that_is_cut_short_is_finished_by_the_next_start(ServiceCall call, bool diesRightAfterSigningIn)
     {
-        LinkFirstDevice();
+        var account = LinkFirstDevice();
+        List<(string Path, byte[] Bytes)> oldSave;
         using (var second = GameDriver.Launch(OtherProgress, _second, SharedStore))
         {
-            second.Network.Fail(ServiceCall.LoadFile);
+            oldSave = [.. Directory.GetFiles(_second.DataFolder, "*.dat*").Select(path => (path, File.ReadAllBytes(path)))];
+            second.Network.Fail(call);
             Link(second, FirstProfile);
             second.WaitUntil(() => second.DialogIds.Contains("no_internet_retry"));
+            second.Log.TakeProblems();
         }
 
-        using (var second = new GameDriver(_second, SharedStore))
-            second.WaitUntil(() => second.DialogIds.Contains("invalid_session"));
+        // The token is the account's already, and the files are still under the old player's id.
+        if (diesRightAfterSigningIn)
+            oldSave.ForEach(file => File.WriteAllBytes(file.Path, file.Bytes));
 
-        using var first = GameDriver.Launch(platform: _first, options: SharedStore);
-        AssertHasAccountProgress(first);
+        using var later = GameDriver.Launch(platform: _second, options: SharedStore);
+        Assert.Equal(account, later.Services.Authentication.PlayerId);
+        AssertHasAccountProgress(later);
+        Assert.Equal(AsyncReqResponseCodes.True, later.Finish(later.Data.GetCurrentSessionIsValidAsync()));
+        Assert.Equal(diesRightAfterSigningIn, later.Log.TakeProblems().Length > 0);
     }
 
     [Theory]

@@ -92,16 +92,7 @@ public sealed class SkinShopItem : Node, IPoolable, IDisposable
         }
 
         SkinPreviewImage.Sprite = _colorChoiceSkinData.ShopItemColoredSprite;
-        try
-        {
-            _gameDataExpert.SaveSelectedColorChoiceSkinId(SkinId);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The choice holds in memory, and a purchase that has gone through must not be reported as failed.
-            Log.Error("The selected skin could not be saved.", error);
-        }
-
+        _gameDataExpert.SaveSelectedColorChoiceSkinId(SkinId);
         _signalBus.Fire(new SelectContentSignal("color_choice_skin", Listing.Id));
     }
 

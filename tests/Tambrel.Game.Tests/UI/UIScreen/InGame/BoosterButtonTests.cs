@@ -72,18 +72,6 @@ public sealed class BoosterButtonTests
         Assert.Equal(($"{count}", "empty"), (Look(game, bought), Look(game, other)));
     }
 
-    [Fact]
-    public void A_save_that_fails_does_not_leave_the_screen_blocked()
-    {
-        using var game = GameDriver.Launch(new SavedProgress(CompletedLevels: 10));
-        game.PlayLevel("it");
-        Directory.CreateDirectory(Path.Combine(game.Platform.DataFolder, "ud.dat.tmp"));
-        game.Press("CorrectPaintBoosterButton");
-        game.Press("DartsBoosterButton");
-        game.SolveLevel();
-        Assert.NotEmpty(game.Log.TakeProblems());
-    }
-
     private static string Look(GameDriver game, string name) => game.Find<BoosterButton>(name) switch
     {
         { PadlockImage.Enabled: true, CurrencyVisuals.Active: false, NoCurrencyVisuals.Active: false } => "locked",

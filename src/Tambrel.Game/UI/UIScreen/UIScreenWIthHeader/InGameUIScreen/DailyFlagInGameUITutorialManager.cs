@@ -1,6 +1,5 @@
 using Tambrel.Common.Events;
 using Tambrel.Data;
-using Tambrel.Engine;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
 using Tambrel.UI.Tutorial;
@@ -55,7 +54,7 @@ public sealed class DailyFlagInGameUITutorialManager : UITutorialManager
         TutorialMessageUI.RemoveOnClickBackgroundButtonListener(TryShowNextTutorialMessage);
         HighlightAttemptCounter(false);
         AllowPaletteToDrawAttention(true);
-        Guard.Run(() => GameDataExpert.SetHasCompletedDailyFlagTutorialAndSave(true));
+        GameDataExpert.SetHasCompletedDailyFlagTutorialAndSave(true);
         SignalBus.Fire(new TutorialCompleteSignal(TutorialId));
         AllowPainting(true);
     }

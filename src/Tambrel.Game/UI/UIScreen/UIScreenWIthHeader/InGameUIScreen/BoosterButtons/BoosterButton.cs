@@ -1,7 +1,6 @@
 using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
-using Tambrel.Engine;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Effects;
@@ -100,7 +99,6 @@ public sealed class BoosterButton : Node
             throw new InvalidOperationException($"{BoosterCurrencyType} is no booster.");
     }
 
-    // Only the end of the booster's effect lifts the blocker, so a save that fails must not keep the effect from starting.
     private void HandleCurrencyClick()
     {
         _signalBus.Fire<EnableMouseBlockerRequestedSignal>();
@@ -109,13 +107,13 @@ public sealed class BoosterButton : Node
         if (BoosterCurrencyType == CurrencyTypes.DartsBoosters)
         {
             _signalBus.Fire(new SelectContentSignal(InGameUIManager.GameplayContentType, "darts_booster_bt"));
-            Guard.Run(_gameDataExpert.DecreaseAndSaveDartsBoosterCount);
+            _gameDataExpert.DecreaseAndSaveDartsBoosterCount();
             _signalBus.Fire<DartsBoosterRequestedSignal>();
         }
         else
         {
             _signalBus.Fire(new SelectContentSignal(InGameUIManager.GameplayContentType, "correct_paint_booster_bt"));
-            Guard.Run(_gameDataExpert.DecreaseAndSaveCorrectPaintBoosterCount);
+            _gameDataExpert.DecreaseAndSaveCorrectPaintBoosterCount();
             UseBoosterFeedback.Completed += HandleCorrectPaintBoosterFeedbackCompleted;
         }
 

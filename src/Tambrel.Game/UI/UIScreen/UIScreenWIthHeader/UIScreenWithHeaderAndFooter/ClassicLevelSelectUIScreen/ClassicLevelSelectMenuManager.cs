@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tambrel.Audio;
 using Tambrel.Common.Events;
-using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Economy;
 using Tambrel.Engine;
@@ -66,7 +65,7 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
         SignalBus.Fire<ClassicLevelSelectMenuOpenedSignal>();
         SignalBus.Fire(new ScreenViewSignal("Classic Level Select", nameof(ClassicLevelSelectMenuManager)));
         MonthNumberText.Text = _timeUtils.GetCurrentMonthNumber().ToString(CultureInfo.InvariantCulture);
-        UpdateDailyFlagAlert();
+        DailyFlagAlertImage.AlertIsActive = GameDataExpert.HasPendingDailyFlagLevel();
         _levelSelectScrollList.SetupCellSize();
         GameDataExpert.LoadClassicChapterCollectionAsset();
 
@@ -91,20 +90,6 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
         if (!base.OnBackButtonRequested())
             SignalBus.Fire<ToMainMenuRequestedSignal>();
         return true;
-    }
-
-    /// <summary>A new day is saved here, and a full disk must not leave the player without a list.</summary>
-    private void UpdateDailyFlagAlert()
-    {
-        try
-        {
-            DailyFlagAlertImage.AlertIsActive = GameDataExpert.HasPendingDailyFlagLevel();
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            SignalBus.ReportError("The start of today's flag could not be saved.", error);
-            DailyFlagAlertImage.AlertIsActive = GameDataExpert.IsTodayDailyFlagLevelInProgress();
-        }
     }
 
     /// <summary>The rewards were credited with the level; the dialog only shows them and offers to double them.</summary>

@@ -1,0 +1,48 @@
+using Tambrel.Engine.Composition;
+using Tambrel.Engine.Scenes;
+
+namespace Tambrel.Data;
+
+/// <summary>
+/// Sees the save's writes through. One that the disk refuses is tried again until it works, so that a full disk cuts short
+/// nothing that the player does, and costs nothing once there is room.
+/// </summary>
+public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, IDisposable
+{
+    public const float RetrySeconds = 3;
+
+    private readonly List<Action> _refused = [];
+    private double _nextRetry;
+
+    /// <summary>Whether the files are behind what the player has done.</summary>
+    public bool IsFailing => _refused.Count > 0;
+
+    /// <param name="write">Writes the state of the moment at which it runs. One that is waiting already is not kept twice.</param>
+    public void Write(Action write)
+    {
+        try
+        {
+            write();
+            _refused.Remove(write);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _nextRetry = stage.Time.RealSinceStart + RetrySeconds;
+            if (_refused.Contains(write))
+                return;
+
+            _refused.Add(write);
+            signalBus.ReportError("The save could not be written, and will be tried again.", error);
+        }
+    }
+
+    public void Tick()
+    {
+        if (IsFailing && stage.Time.RealSinceStart >= _nextRetry)
+            Retry();
+    }
+
+    public void Dispose() => Retry();
+
+    private void Retry() => Array.ForEach([.. _refused], Write);
+}
