@@ -17,17 +17,19 @@ public sealed unsafe partial class FrameLoop(
 
     private readonly Action<SKCanvas> _paint = stage.Draw;
     private readonly FramePacer _pacer = new();
-    private readonly Stopwatch _clock = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _lastUpdate;
     private SKSizeI _size;
     private bool _paused;
+    private string? _shownScene;
+
+    public long FramesDrawn { get; private set; }
 
     /// <summary>Shows the window, and returns once something has asked to quit.</summary>
     public void Run()
     {
         notices.Activated += _ => window.Raise();
         window.Show();
-        _clock.Start();
         RunFrame();
         Log.Info($"First frame at {_size.Width} x {_size.Height}, drawn with {window.Surface.Description}.");
         sound.Start();
@@ -39,7 +41,8 @@ public sealed unsafe partial class FrameLoop(
         }
     }
 
-    private void RunFrame()
+    /// <summary>One turn of the loop, without the rest that follows it.</summary>
+    public void RunFrame()
     {
         try
         {
@@ -52,7 +55,7 @@ public sealed unsafe partial class FrameLoop(
 
             window.ShowHandCursor(stage.Input.IsOverPressable);
             if (stage.NeedsRedraw && !_paused)
-                window.DrawFrame(_paint);
+                Draw();
         }
         catch (Exception error)
         {
@@ -60,11 +63,21 @@ public sealed unsafe partial class FrameLoop(
         }
     }
 
-    private void Rest()
+    /// <summary>Sleeps until the next frame is due.</summary>
+    public void Rest()
     {
         if (_paused)
             SDL_WaitEventTimeout(null, PausedFrameMilliseconds);
         else
             SDL_DelayNS((ulong)_pacer.RestAfterFrame(_clock.Elapsed, window.RefreshRate).TotalNanoseconds);
+    }
+
+    private void Draw()
+    {
+        window.DrawFrame(_paint);
+        FramesDrawn++;
+
+        if (stage.Scenes.Current?.Name is { } scene && scene != _shownScene)
+            Log.Info($"Showing {_shownScene = scene}.");
     }
 }

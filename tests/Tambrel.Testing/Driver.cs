@@ -22,6 +22,7 @@ public partial class Driver : IDisposable
         Engine.Log.LocalSink = Log;
         Stage = new(Platform);
         Stage.Resize(540, 960);
+        RunFrame = Stage.Update;
     }
 
     public HeadlessPlatform Platform { get; }
@@ -29,6 +30,9 @@ public partial class Driver : IDisposable
     public Stage Stage { get; }
 
     public RecordedLog Log { get; } = new();
+
+    /// <summary>Runs a frame of so many seconds. The benchmark puts a window's frame here.</summary>
+    public Action<float> RunFrame { get; set; }
 
     /// <summary>Puts a tree on the stage for the whole run.</summary>
     public T Add<T>(T node) where T : Node => Stage.Project.Root.Add(node);
@@ -39,7 +43,7 @@ public partial class Driver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Platform.Clock.Now += TimeSpan.FromSeconds(seconds);
-            Stage.Update(seconds);
+            RunFrame(seconds);
         }
     }
 
