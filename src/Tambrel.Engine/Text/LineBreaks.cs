@@ -19,6 +19,9 @@ internal static class LineBreaks
 
     private const string NeverEndALine = "([{«¿¡（［｛「『【〈《〔“‘\uFFFC";
 
+    // The polite prefixes and the endings of verb stems: the kanji after them belongs to the same word.
+    private const string JoinTheNextKanji = "おごえきけしちり";
+
     /// <summary>The break before the character at an index above zero.</summary>
     public static LineBreak Before(string text, int index, bool isJapanese)
     {
@@ -45,7 +48,7 @@ internal static class LineBreaks
     // Particles and endings are written in hiragana; a run of katakana or of kanji is one word.
     private static bool ContinuesPhrase(char previous, char next) =>
         (IsHiragana(next) && char.IsLetter(previous)) || (IsKatakana(previous) && IsKatakana(next))
-        || (IsHan(previous) && IsHan(next));
+        || ((IsHan(previous) || JoinTheNextKanji.Contains(previous)) && IsHan(next));
 
     private static bool IsUnspaced(char character) =>
         IsHan(character) || character is >= '\u3001' and <= '\u30FF' or >= '\uFF01' and <= '\uFF60';

@@ -49,6 +49,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("ko", "대한민국 서울", 1, "대한민국|서울")]
     [InlineData("zh-Hans", "中国（北京）日本", 31, "中国|（北|京）日|本")]
     [InlineData("ja", "日本のスリランカ", 61, "日本の|スリランカ")]
+    [InlineData("ja", "国旗の答え合わせ", 61, "国旗の|答え合わせ")]
     [InlineData("ja", "ニュージーランド", 41, "ニュー|ジーラン|ド")]
     public void Lines_break_only_where_the_language_allows(string locale, string text, float width, string lines) =>
         Assert.Equal(lines, string.Join('|', Lay(text, width, locale).Lines));

@@ -74,7 +74,10 @@ public sealed class DailyFlagLevelTests
 
         game.Data.SelectLocale("fr");
         Assert.Equal(("Mars 12", "1/5"), (game.Find<Label>("DateHeader").Text, Counter(game)));
-        Assert.All(game.Log.TakeProblems(), problem => Assert.Contains("has no entry", problem));
+
+        // Persian has a calendar of its own, in which this day is the 21st of Esfand.
+        game.Data.SelectLocale("fa");
+        Assert.Equal("مارس 12", game.Find<Label>("DateHeader").Text);
     }
 
     private static string Counter(GameDriver game) => game.Find<Label>("BottomHeader").Text;

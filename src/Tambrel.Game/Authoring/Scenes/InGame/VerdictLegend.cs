@@ -48,7 +48,7 @@ public sealed class VerdictLegend : Image
                 Key = key,
                 FontSize = TextSizes.Caption,
                 Wrap = false,
-                Alignment = TextAlignment.Start,
+                Alignment = TextAlignment.Left,
                 Frame = Frame.Fill(left: 64),
             },
         ],

@@ -88,7 +88,7 @@ public static class AdvertCardTemplate
     private static Image AdvertLabel() => new()
     {
         Sprite = Panels.InkPill,
-        Frame = Frame.At(Anchor.TopLeft, 170, 68, x: 32, y: -56),
+        Frame = Frame.At(Anchor.TopLeft, 210, 68, x: 32, y: -56),
         Children = [new CaptionText { Key = "ADVERT_LABEL", Color = Palette.White, Frame = Frame.Fill(left: 18, right: 18) }],
     };
 

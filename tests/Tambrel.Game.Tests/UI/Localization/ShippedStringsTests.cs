@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tambrel.Engine.Text;
 using Tambrel.Testing;
 using Tambrel.UI.Localization;
@@ -5,8 +6,27 @@ using Tambrel.Utils;
 
 namespace Tambrel.Game.Tests.UI.Localization;
 
-public sealed class ShippedFontsTests
+public sealed class ShippedStringsTests
 {
+    private static readonly string[] Tables = [LocalizationUtils.UIStringTable, LocalizationUtils.FlagStringTable];
+
+    [Fact]
+    public void Every_table_has_the_keys_parameters_and_pictures_of_the_English_one()
+    {
+        using var driver = new Driver();
+        var localizer = driver.Stage.Localizer;
+
+        Assert.All(localizer.AvailableLocales, locale => Assert.Equal(Outline("en"), Outline(locale)));
+
+        IEnumerable<string> Outline(string locale) =>
+            from table in Tables
+            from entry in localizer.GetTable(locale, table)
+            where entry.Value != ""
+            let slots = Regex.Matches(entry.Value, @"\{\w*\}?|<[^>]*>").Select(slot => slot.Value).Order()
+            orderby entry.Key
+            select entry.Key + string.Concat(slots);
+    }
+
     // When this fails after a change to the string tables, bake the fonts again.
     [Fact]
     public void Every_character_of_every_table_is_in_its_locales_own_font()
@@ -18,7 +38,7 @@ public sealed class ShippedFontsTests
 
         var missing =
             from locale in localizer.AvailableLocales
-            from table in new[] { LocalizationUtils.UIStringTable, LocalizationUtils.FlagStringTable }
+            from table in Tables
             from entry in localizer.GetTable(locale, table)
             where entry.Value != LocalizedText.EmptyLocalization
             from character in entry.Value.EnumerateRunes()
