@@ -1,6 +1,5 @@
 using Tambrel.Authoring.Templates.Adverts;
 using Tambrel.Common;
-using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Mobile;
 using Tambrel.Testing;
@@ -35,7 +34,7 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
             Shop();
             Dialogs();
             Adverts();
-            FullDisk();
+            FailedSave();
         }
     }
 
@@ -175,17 +174,12 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
         }
     }
 
-    private void FullDisk()
+    private void FailedSave()
     {
-        var isFull = true;
-        _game.Resolve<SaveWriter>().Write(() =>
-        {
-            if (isFull)
-                throw new IOException("The disk is full.");
-        });
+        using var disk = new FullDisk(_game.Platform);
+        _game.Data.SaveHasRatedApp();
         Stop("full disk");
-        isFull = false;
-        Assert.Single(_game.Log.TakeProblems());
+        Assert.All(_game.Log.TakeProblems(), problem => Assert.Contains("The save could not be written", problem));
     }
 
     private void OfferLinking() => _game.Resolve<SocialLoginManager>().LogOut();
