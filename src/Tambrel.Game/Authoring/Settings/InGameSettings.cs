@@ -28,7 +28,8 @@ public static class InGameSettings
         DefaultBackgroundTilingSprite = Icons.FlagMotif,
     };
 
-    public static SubmitButton.Settings Submit { get; } = new() { DrawAttentionTweenScalePunch = 0.08f };
+    public static SubmitButton.Settings Submit { get; } =
+        new() { DrawAttentionTweenScalePunch = 0.08f, DrawAttentionTweenMaxBrightness = 1.1f };
 
     private static InGameBackgroundData Background(string color, Sprite motif) =>
         new(Color.Parse(color), Palette.White.WithAlpha(0.22f), motif);
