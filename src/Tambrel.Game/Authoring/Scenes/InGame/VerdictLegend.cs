@@ -31,6 +31,7 @@ public sealed class VerdictLegend : Image
     public void Construct(SignalBus signalBus) => Own(signalBus.Listen()
         .To<SubmittedWronglyPaintedFlagSignal>(_visit.Play)
         .To<FlagCompletelyPaintedSignal>(_visit.Resume)
+        .To<LastWronglyPaintedFlagFeedbackFinishedSignal>(_visit.Resume)
         .To<InGameCharacterMessageDisplayStatusUpdatedSignal>(signal =>
         {
             if (signal.InGameCharacterMessageIsDisplayed)
