@@ -1,17 +1,21 @@
 using Tambrel.Common.Events;
+using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.UI.UIModal.Shop;
 
 namespace Tambrel.Testing;
 
 /// <summary>The four balances, as one value to compare.</summary>
-public sealed record Balances(long Coins, long Gems, long Darts = 3, long Paints = 3);
+public sealed record Balances(long Coins, long Gems, long Darts = 3, long Paints = 3)
+{
+    public static Balances Of(GameDataExpert data) => new(
+        data.GetCurrencyCount(CurrencyTypes.Coins), data.GetCurrencyCount(CurrencyTypes.Gems),
+        data.GetDartsBoosterCount(), data.GetCorrectPaintBoosterCount());
+}
 
 public sealed partial class GameDriver
 {
-    public Balances SavedBalances => new(
-        Data.GetCurrencyCount(CurrencyTypes.Coins), Data.GetCurrencyCount(CurrencyTypes.Gems),
-        Data.GetDartsBoosterCount(), Data.GetCorrectPaintBoosterCount());
+    public Balances SavedBalances => Balances.Of(Data);
 
     public Balances FetchRemoteBalances()
     {

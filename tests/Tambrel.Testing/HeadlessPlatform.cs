@@ -11,7 +11,11 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 
     public Random Random { get; } = new(seed);
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("morvane-").FullName;
+    public string DataFolder
+    {
+        get => field ??= Directory.CreateTempSubdirectory("morvane-").FullName;
+        init;
+    }
 
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 

@@ -40,8 +40,17 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
     }
 
     /// <summary>A level cannot be played without its flag, so a failure leads back to the level select.</summary>
-    public void LoadCurrentLevelFlagAsset(string flagId) =>
-        LoadFlagAsset(flagId, UpdateCurrentFlagAsset, signalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>);
+    public void LoadCurrentLevelFlagAsset(string flagId)
+    {
+        var askingScene = stage.Scenes.Current;
+        LoadFlagAsset(flagId, PublishUnlessLeft, signalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>);
+
+        void PublishUnlessLeft(FlagAsset flag)
+        {
+            if (stage.Scenes.Current == askingScene)
+                UpdateCurrentFlagAsset(flag);
+        }
+    }
 
     public void LoadLevelSelectFlagAsset(string flagId)
     {

@@ -67,7 +67,8 @@ public sealed partial class InGameUIManager : AbstractUIManager
         WrongSubmitFeedback.Completed += HandleOnCompleteWrongSubmitFeedback;
         CorrectSubmitFeedback.Completed += HandleOnCompleteCorrectSubmitFeedback;
 
-        ContentCanvasGroup.Alpha = 0;
+        // A booster pressed before the flag has loaded would be spent on nothing, and its blocker never lifted.
+        (ContentCanvasGroup.Alpha, ContentCanvasGroup.IgnoresPointer) = (0, true);
         _soundManager.PlayInGameMusic();
     }
 
@@ -105,7 +106,7 @@ public sealed partial class InGameUIManager : AbstractUIManager
 
     private void UpdateFlagUI(FlagUIUpdateRequestedSignal signal)
     {
-        _flagUIData = signal.FlagUIData;
+        (_flagUIData, ContentCanvasGroup.IgnoresPointer) = (signal.FlagUIData, false);
         _gameManager.FireUpdateHeaderRequestSignal();
         _introTween = TweenUtils.GetCanvasGroupAlphaTween(ContentCanvasGroup, 1, _settings.FadeInSecondDuration)
             .SetEase(_settings.FadeInEase);

@@ -1,0 +1,132 @@
+using System.Text.RegularExpressions;
+using Tambrel.Common;
+using Tambrel.Common.Events;
+using Tambrel.Data;
+using Tambrel.Economy;
+using Tambrel.Engine.Scenes;
+
+namespace Tambrel.Testing.RandomPlay;
+
+/// <summary>What must hold whatever the player does. Each check throws when it does not.</summary>
+internal sealed partial class Referee
+{
+    private const float SecondsToActAgain = 10;
+    private const float SecondsToSync = 60;
+
+    private readonly HashSet<string?> _playersWithAnotherDevice = [];
+    private double _couldActAt;
+    private double _wasInSyncAt;
+    private bool _isErased;
+    private string? _player;
+    private Progress? _progress;
+    private Balances? _balancesAtQuit;
+    private (Context? Scene, string FlagId, int Difficulty)? _win;
+
+    /// <summary>From a change of player until the new one's save is in place, progress is nobody's to lose.</summary>
+    private bool _isChangingPlayer;
+
+    public void Watch(GameDriver game) => game.Bus.Listen()
+        .To<ClassicLevelCorrectFlagSubmitSignal>(signal =>
+            _win = (game.Stage.Scenes.Current, signal.LevelId, signal.LevelDifficulty))
+        .To<InvalidSessionDetectedSignal>(() =>
+        {
+            Require(_playersWithAnotherDevice.Contains(_player), "The save was erased, though no other device took it over.");
+            (_progress, _win, _isErased) = (null, null, true);
+        });
+
+    public void ExpectLostSession(GameDriver game) => _playersWithAnotherDevice.Add(game.Services.Authentication.PlayerId);
+
+    /// <summary>A dimmer takes every press, so it proves nothing.</summary>
+    public void CheckThatThePlayerCanAct(List<Target> targets, double now)
+    {
+        if (targets.Exists(target => target.Name != "Dimmer"))
+            _couldActAt = now;
+        Require(now - _couldActAt <= SecondsToActAgain, $"Nothing could be pressed for {SecondsToActAgain} s.");
+    }
+
+    public void CheckFrame(GameDriver game, double now)
+    {
+        CheckLog(game);
+        _isErased &= game.SceneName != SceneNames.InitialLoading;
+        if (_isErased || game.SceneName is null or SceneNames.InitialLoading)
+        {
+            _wasInSyncAt = now;
+            return;
+        }
+
+        var isInSync = game.Resolve<EconomyManager>() is { IsEconomyLoaded: true, IsSyncingEconomyData: false };
+        if (isInSync || game.Network.IsOffline || game.Network.IsRateLimited || game.Network.Latency > TimeSpan.Zero)
+            _wasInSyncAt = now;
+        Require(now - _wasInSyncAt <= SecondsToSync, $"The shops are not back after {SecondsToSync} s of a good network.");
+
+        var player = game.Services.Authentication.PlayerId;
+        _isChangingPlayer = player != _player || (_isChangingPlayer && !(isInSync && game.DialogIds is []));
+        _player = player;
+        CheckBalances(game);
+        CheckProgress(game);
+    }
+
+    public void CheckQuit(GameDriver game)
+    {
+        var (data, isLoaded) = (game.Data, game.Data.IsInitialDataLoaded());
+        game.Stage.Dispose();
+        CheckLog(game);
+        if (isLoaded)
+            _balancesAtQuit = Balances.Of(data);
+    }
+
+    private static void Require(bool holds, string otherwise)
+    {
+        if (!holds)
+            throw new InvalidOperationException(otherwise);
+    }
+
+    private static void CheckLog(GameDriver game)
+    {
+        var problems = Array.FindAll(game.Log.TakeProblems(), line => !ReportOfAMishap().IsMatch(line));
+        Require(problems is [], string.Join('\n', problems));
+    }
+
+    /// <summary>What the network or the disk was made to refuse belongs in the log. Nothing else does.</summary>
+    [GeneratedRegex(
+        """\A\w+: (".+" could not be saved to the cloud|The cloud save of the .+ did not complete"""
+        + "|The social log-in did not finish|The save could not be written|.*PreferenceStore failed)"
+        + @".*(the request did not get through|the answer was lost|nobody is signed in|\.tmp' is denied)")]
+    private static partial Regex ReportOfAMishap();
+
+    private void CheckBalances(GameDriver game)
+    {
+        var (data, balances) = (game.Data, game.SavedBalances);
+        Require(balances is { Coins: >= 0, Gems: >= 0, Darts: >= 0, Paints: >= 0 }, $"A balance is negative: {balances}.");
+        Require(
+            balances.Coins == data.GetFreeCoins() + data.GetPremiumCoins() - data.GetSpentCoins()
+            && balances.Gems == data.GetFreeGems() + data.GetPremiumGems() - data.GetSpentGems(),
+            $"{balances} is not what was earned less what was spent.");
+        Require(_isChangingPlayer || (_balancesAtQuit ?? balances) == balances, $"{_balancesAtQuit} came back as {balances}.");
+        _balancesAtQuit = null;
+    }
+
+    private void CheckProgress(GameDriver game)
+    {
+        var (before, now) = (_progress, _progress = new(game.Data));
+        Require(_isChangingPlayer || before == null || now.Includes(before), $"{before} has become {now}.");
+        if (_win is not var (scene, flagId, difficulty) || scene == game.Stage.Scenes.Current)
+            return;
+
+        Require(game.Data.ClassicLevelIsCompleted(flagId, difficulty), $"The win of {flagId} was not kept.");
+        _win = null;
+    }
+
+    /// <summary>The figures of a save that only ever grow.</summary>
+    private sealed record Progress(int Levels, int DailyFlags, int Purchases, long FreeCoins)
+    {
+        public Progress(GameDataExpert data) : this(
+            data.GetUniqueCompletedClassicLevelCount(), data.GetTotalCompletedDailyFlagLevelCount(),
+            data.GetVirtualPurchaseCount(), data.GetFreeCoins())
+        {
+        }
+
+        public bool Includes(Progress other) =>
+            Levels >= other.Levels && DailyFlags >= other.DailyFlags && Purchases >= other.Purchases && FreeCoins >= other.FreeCoins;
+    }
+}
