@@ -13,6 +13,9 @@ internal sealed partial class Referee
     private const float SecondsToActAgain = 10;
     private const float SecondsToSync = 60;
 
+    /// <summary>Over a slow network the profile's picture can arrive after the menu is left. It is kept for the next visit.</summary>
+    private const string LatePicture = $"Warning: {nameof(SocialProfilePicUpdatedSignal)} was fired while nobody listened.";
+
     private readonly HashSet<string?> _playersWithAnotherDevice = [];
     private double _couldActAt;
     private double _wasInSyncAt;
@@ -83,7 +86,7 @@ internal sealed partial class Referee
 
     private static void CheckLog(GameDriver game)
     {
-        var problems = Array.FindAll(game.Log.TakeProblems(), line => !ReportOfAMishap().IsMatch(line));
+        var problems = Array.FindAll(game.Log.TakeProblems(), line => !ReportOfAMishap().IsMatch(line) && line != LatePicture);
         Require(problems is [], string.Join('\n', problems));
     }
 
