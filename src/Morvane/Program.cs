@@ -9,6 +9,8 @@ using Tambrel.Engine;
 using Tambrel.Engine.Scenes;
 using Tambrel.Services.Local;
 
+CultureData.DoWithoutIfMissing();
+
 // Wording follows the language chosen in the game; the system's digits and calendar must not leak into files or seeds.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
@@ -38,6 +40,8 @@ static void Play()
 
     var platform = new DesktopPlatform(folder.Location);
     Log.Info($"{Product.Name} {Product.Version} on {platform.Name}.");
+    if (CultureData.IsMissing)
+        Log.Warning("libicu is not installed, so month names stay English in every language.");
 
     using var signals = new QuitSignals(platform.RequestQuit);
     using var window = new GameWindow(GameWindow.FitToDisplay((float)platform.Screen.Width / platform.Screen.Height));

@@ -72,6 +72,18 @@ public sealed class BoosterButtonTests
         Assert.Equal(($"{count}", "empty"), (Look(game, bought), Look(game, other)));
     }
 
+    [Fact]
+    public void A_booster_cannot_be_pressed_before_the_flag_has_loaded()
+    {
+        using var game = GameDriver.Launch(new SavedProgress(CompletedLevels: 10));
+        game.OpenLevelSelect();
+        game.Press("DailyFlagButton");
+        game.PressAt(game.Find<BoosterButton>("DartsBooster").WorldRect.Center);
+
+        game.SolveLevel();
+        Assert.Equal(3, game.Data.GetDartsBoosterCount());
+    }
+
     private static string Look(GameDriver game, string name) => game.Find<BoosterButton>(name) switch
     {
         { PadlockImage.Enabled: true, CurrencyVisuals.Active: false, NoCurrencyVisuals.Active: false } => "locked",
