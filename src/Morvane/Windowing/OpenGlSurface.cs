@@ -6,7 +6,6 @@ namespace Morvane.Windowing;
 public sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
-    private const long ResourceCacheBytes = 48 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -20,7 +19,6 @@ public sealed unsafe class OpenGlSurface : IWindowSurface
         _window = window;
         _context = context;
         _skia = skia;
-        skia.SetResourceCacheLimit(ResourceCacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -66,6 +64,9 @@ public sealed unsafe class OpenGlSurface : IWindowSurface
         using var target = new GRBackendRenderTarget(pixelSize.Width, pixelSize.Height, 0, StencilBits, frameBuffer);
         _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         _size = pixelSize;
+
+        // The game keeps its own pictures. Skia needs room only for the textures of what changes from frame to frame.
+        _skia.SetResourceCacheLimit(4L * pixelSize.Width * pixelSize.Height);
         return _canvas = _surface?.Canvas;
     }
 

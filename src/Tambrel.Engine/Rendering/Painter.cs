@@ -125,7 +125,7 @@ public sealed class Painter : IDisposable
     internal static SKRect ToPixels(Rect rect) =>
         new(MathF.Round(rect.X), MathF.Round(rect.Y), MathF.Round(rect.Max.X), MathF.Round(rect.Max.Y));
 
-    internal void BeginFrame(SKCanvas canvas) => Canvas = canvas;
+    internal void BeginFrame(SKCanvas canvas) => (Canvas, _rasters.Device) = (canvas, canvas.Context as GRContext);
 
     internal void EndFrame() => _rasters.Trim(_stage.Viewport.WindowSize);
 

@@ -13,6 +13,9 @@ internal sealed class RasterCache : IDisposable
     private long _frame;
     private long _pixelCount;
 
+    /// <summary>Where the frames are drawn, unless by the processor. The pixels are then kept there alone, and not twice.</summary>
+    public GRContext? Device { get; set; }
+
     public SKImage Get(IPicture picture, SKSize size, SKSizeI pixels, int margin)
     {
         // Layout arithmetic leaves sizes that differ in their last digits only.
@@ -40,13 +43,17 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose() => DropUnusedFor(0);
 
-    private static SKImage Rasterise(IPicture picture, SKSize size, SKSizeI pixels, int margin)
+    private SKImage Rasterise(IPicture picture, SKSize size, SKSizeI pixels, int margin)
     {
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
         surface.Canvas.Translate(margin, margin);
         surface.Canvas.Scale(pixels.Width / size.Width, pixels.Height / size.Height);
         picture.Draw(surface.Canvas, size);
-        return surface.Snapshot();
+        if (Device == null)
+            return surface.Snapshot();
+
+        using var image = surface.Snapshot();
+        return image.ToTextureImage(Device, mipmapped: false, budgeted: false) ?? surface.Snapshot();
     }
 
     private void DropUnusedFor(int frames)

@@ -112,15 +112,19 @@ public sealed class FlutteringFlag : Image
         /// <summary>Stamps the picture's own silhouette round behind it, which suits a flag of any shape.</summary>
         private static void Outline(SKSurface surface, float width)
         {
+            var canvas = surface.Canvas;
             using var picture = surface.Snapshot();
-            using var ink = SKColorFilter.CreateBlendMode(Palette.Ink, SKBlendMode.SrcIn);
-            using var behind = new SKPaint { ColorFilter = ink, BlendMode = SKBlendMode.DstOver };
+            canvas.DrawColor(Palette.Ink, SKBlendMode.SrcIn);
+            using var silhouette = surface.Snapshot();
+            canvas.Clear();
             for (var i = 0; i < OutlineStamps; i++)
             {
                 var (y, x) = float.SinCosPi(2f * i / OutlineStamps);
                 var offset = Vector2.Round(new Vector2(x, y) * width);
-                surface.Canvas.DrawImage(picture, offset.X, offset.Y, SKSamplingOptions.Default, behind);
+                canvas.DrawImage(silhouette, offset.X, offset.Y, SKSamplingOptions.Default);
             }
+
+            canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
         }
     }
 }
