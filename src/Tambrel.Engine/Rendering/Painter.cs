@@ -13,7 +13,7 @@ internal enum Motion
 }
 
 /// <summary>What a graphic draws with: a canvas whose origin is the graphic's top left corner, y down, in screen pixels.</summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     private const int MostFilters = 256;
     private const int MostPixelsToDouble = 200 * 200;
@@ -45,7 +45,10 @@ public sealed class Painter : IDisposable
         _paint.Color = color.WithAlpha(color.A * Alpha);
         _paint.ColorFilter = null;
         _paint.IsAntialias = !IsUpright;
-        Canvas.DrawRect(box, _paint);
+        if (IsUpright)
+            FillPixels(ToPixels(new Rect(box.Left, box.Top, box.Width, box.Height).Transform(_matrix)));
+        else
+            Canvas.DrawRect(box, _paint);
     }
 
     /// <summary>Draws a picture from pixels that are kept for as long as it stays in use at this size.</summary>
@@ -75,19 +78,16 @@ public sealed class Painter : IDisposable
         }
 
         var margin = (int)MathF.Ceiling(bleed * pixels.X / box.Width) + 1;
-        var image = _rasters.Get(picture, box.Size, new((int)pixels.X, (int)pixels.Y), margin);
+        var raster = _rasters.Get(picture, box.Size, new((int)pixels.X, (int)pixels.Y), margin);
         if (_motion == Motion.None && IsUpright)
         {
             var corner = Vector2.Round(Vector2.Transform(new(box.MidX, box.MidY), _matrix) - pixels / 2 + new Vector2(0.01f));
-            Canvas.Save();
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(image, corner.X - margin, corner.Y - margin, SKSamplingOptions.Default, _paint);
-            Canvas.Restore();
+            CopyPixels(raster, new((int)corner.X - margin, (int)corner.Y - margin));
         }
         else
         {
             box.Inflate(margin * box.Width / pixels.X, margin * box.Height / pixels.Y);
-            Canvas.DrawImage(image, box, Smooth, _paint);
+            Canvas.DrawImage(raster.Image, box, Smooth, _paint);
         }
     }
 
@@ -103,10 +103,7 @@ public sealed class Painter : IDisposable
 
         var image = picture.Rasterise(_matrix * Matrix3x2.CreateTranslation(-area.Left, -area.Top), area.Size);
         Prepare(Color.White.WithAlpha(opacity), brightness: 1);
-        Canvas.Save();
-        Canvas.ResetMatrix();
-        Canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default, _paint);
-        Canvas.Restore();
+        CopyPixels(image, area.Location, area);
     }
 
     public void Dispose()
@@ -122,8 +119,7 @@ public sealed class Painter : IDisposable
     internal static SKMatrix ToSkia(in Matrix3x2 matrix) =>
         new(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1);
 
-    internal static SKRect ToPixels(Rect rect) =>
-        new(MathF.Round(rect.X), MathF.Round(rect.Y), MathF.Round(rect.Max.X), MathF.Round(rect.Max.Y));
+    internal static SKRectI ToPixels(Rect rect) => new(ToPixel(rect.X), ToPixel(rect.Y), ToPixel(rect.Max.X), ToPixel(rect.Max.Y));
 
     internal void BeginFrame(SKCanvas canvas) => (Canvas, _rasters.Device) = (canvas, canvas.Context as GRContext);
 
@@ -141,9 +137,11 @@ public sealed class Painter : IDisposable
         var aspect = sprite.Size.Y / sprite.Size.X;
         var pixels = new SKSize(width * _stage.Viewport.Scale + 1, width * aspect * _stage.Viewport.Scale + 1).ToSizeI();
         Prepare(tint, brightness: 1);
-        var image = _rasters.Get(sprite, new(sprite.Size.X, sprite.Size.Y), pixels, margin: 1);
+        var image = _rasters.Get(sprite, new(sprite.Size.X, sprite.Size.Y), pixels, margin: 1).Image;
         Canvas.DrawImage(image, new SKRect(-0.5f, -aspect / 2, 0.5f, aspect / 2), Smooth, _paint);
     }
+
+    private static int ToPixel(float position) => (int)MathF.Floor(position + 0.5f);
 
     /// <summary>While a graphic grows or shrinks, a few steps of scale serve for all those in between.</summary>
     private Vector2 RasterScale(Vector2 scale)

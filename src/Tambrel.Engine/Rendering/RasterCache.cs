@@ -13,21 +13,21 @@ internal sealed class RasterCache : IDisposable
     private long _frame;
     private long _pixelCount;
 
-    /// <summary>Where the frames are drawn, unless by the processor. The pixels are then kept there alone, and not twice.</summary>
+    /// <summary>Where the frames are drawn, unless by the processor.</summary>
     public GRContext? Device { get; set; }
 
-    public SKImage Get(IPicture picture, SKSize size, SKSizeI pixels, int margin)
+    public Raster Get(IPicture picture, SKSize size, SKSizeI pixels, int margin)
     {
         // Layout arithmetic leaves sizes that differ in their last digits only.
         var key = (picture, new SKSize(MathF.Round(size.Width, 1), MathF.Round(size.Height, 1)), pixels, margin);
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            _rasters[key] = raster = new(Rasterise(picture, size, pixels, margin));
+            _rasters[key] = raster = Rasterise(picture, size, pixels, margin);
             _pixelCount += raster.PixelCount;
         }
 
         raster.UsedFrame = _frame;
-        return raster.Image;
+        return raster;
     }
 
     /// <summary>Ends a frame: drops what has long been unused, and sooner while there is too much.</summary>
@@ -43,17 +43,13 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose() => DropUnusedFor(0);
 
-    private SKImage Rasterise(IPicture picture, SKSize size, SKSizeI pixels, int margin)
+    private Raster Rasterise(IPicture picture, SKSize size, SKSizeI pixels, int margin)
     {
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
         surface.Canvas.Translate(margin, margin);
         surface.Canvas.Scale(pixels.Width / size.Width, pixels.Height / size.Height);
         picture.Draw(surface.Canvas, size);
-        if (Device == null)
-            return surface.Snapshot();
-
-        using var image = surface.Snapshot();
-        return image.ToTextureImage(Device, mipmapped: false, budgeted: false) ?? surface.Snapshot();
+        return new(surface, Device);
     }
 
     private void DropUnusedFor(int frames)
@@ -65,16 +61,7 @@ internal sealed class RasterCache : IDisposable
 
             _rasters.Remove(key);
             _pixelCount -= raster.PixelCount;
-            raster.Image.Dispose();
+            raster.Dispose();
         }
-    }
-
-    private sealed class Raster(SKImage image)
-    {
-        public SKImage Image { get; } = image;
-
-        public int PixelCount { get; } = image.Width * image.Height;
-
-        public long UsedFrame { get; set; }
     }
 }

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Engine.Rendering;
 
@@ -19,8 +20,13 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
         var saved = canvas.Save();
         (Rect Box, float Radius)? clip = null;
+        var (cover, covered) = FindCover(entries);
+        _painter.Hidden = Painter.ToPixels(covered.Transform(viewport.WorldToWindow));
         foreach (ref readonly var entry in entries)
         {
+            if (entry.Graphic == cover)
+                _painter.Hidden = SKRectI.Empty;
+
             var state = entry.State;
             if (state.Alpha <= 0 || !state.Rect.Grow(entry.Graphic.Overhang).Transform(state.Matrix).Overlaps(state.Clip))
                 continue;
@@ -41,6 +47,27 @@ internal sealed class Renderer(Stage stage) : IDisposable
     }
 
     public void Dispose() => _painter.Dispose();
+
+    /// <summary>The graphic that hides the most of what lies behind it, as a dialog's card does, and the area that it hides.</summary>
+    private static (Graphic? Cover, Rect Area) FindCover(ReadOnlySpan<DisplayEntry> entries)
+    {
+        (Graphic? Cover, Rect Area) largest = default;
+        foreach (ref readonly var entry in entries)
+        {
+            if (entry.Graphic.OpaqueInset is not { } inset
+                || entry.State is not { Alpha: >= 1, ClipCornerRadius: 0, Matrix: { M12: 0, M21: 0 } } state
+                || Math.Min(state.Rect.Width, state.Rect.Height) <= 2 * inset)
+            {
+                continue;
+            }
+
+            var area = state.Rect.Grow(-inset).Transform(state.Matrix).Intersect(state.Clip);
+            if (area.Width * area.Height > largest.Area.Width * largest.Area.Height)
+                largest = (entry.Graphic, area);
+        }
+
+        return largest;
+    }
 
     private static void Clip(SKCanvas canvas, in DisplayState state, in Viewport viewport)
     {

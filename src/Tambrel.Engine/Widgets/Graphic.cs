@@ -35,6 +35,9 @@ public abstract class Graphic : Node
     /// <summary>How far beyond its rectangle the graphic may draw. It is skipped while all of that is clipped away.</summary>
     protected internal virtual float Overhang => 64;
 
+    /// <summary>How far inside its rectangle the graphic is sure to be opaque, which spares drawing what lies behind.</summary>
+    protected internal virtual float? OpaqueInset => null;
+
     internal bool Contains(Vector2 local) => HitArea?.Contains(local) ?? Rect.Grow(HitMargin).Contains(local);
 
     internal Motion TrackMotion(Vector2 scale, Vector2 size)

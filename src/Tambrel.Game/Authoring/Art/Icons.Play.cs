@@ -107,16 +107,6 @@ public static partial class Icons
     /// <summary>White, for tinting.</summary>
     public static readonly Sprite Sparkle = Icon(pen => DrawSparkle(pen, 50, 50, 1, White));
 
-    /// <summary>White rays that fade outwards, for tinting and turning behind a prize.</summary>
-    public static readonly Sprite Sunburst = Icon(pen =>
-    {
-        using var fade = SKShader.CreateRadialGradient(
-            new SKPoint(50, 50), 49, [White, White.WithAlpha(0.75f), White.WithAlpha(0)], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
-        for (var angle = 0; angle < 360; angle += 30)
-            pen.Canvas.DrawArc(SKRect.Create(100, 100), angle - 8, 16, true, paint);
-    });
-
     /// <summary>A soft white spot of light, for tinting.</summary>
     public static readonly Sprite Glow = Icon(pen =>
     {

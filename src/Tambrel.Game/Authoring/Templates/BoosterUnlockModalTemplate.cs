@@ -41,7 +41,7 @@ public static class BoosterUnlockModalTemplate
     {
         private readonly Image _booster;
         private readonly Image _padlock = new() { Sprite = Icons.Padlock, Frame = Frame.Sized(260, 260) };
-        private readonly Spinning _rays = new() { Sprite = Icons.Sunburst, DegreesPerSecond = 20, Alpha = 0 };
+        private readonly Rays _rays = new() { DegreesPerSecond = 20, Alpha = 0 };
         private readonly ParticleSystem _sparkles = new()
         {
             Sprite = Icons.Sparkle,

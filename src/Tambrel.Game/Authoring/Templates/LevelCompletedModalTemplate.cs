@@ -18,7 +18,7 @@ public static class LevelCompletedModalTemplate
     public static BodyAndSpriteModal Create()
     {
         var flagpole = FlagpoleTemplate.Create(Frame.Bottom(378, inset: 22, sides: 104));
-        var rays = new Image { Sprite = Icons.Sunburst, Frame = Frame.At(Anchor.Center, 900, 900, y: 20) };
+        var rays = new Rays { Frame = Frame.At(Anchor.Center, 900, 900, y: 20) };
         var geo = new GeoFigure { Frame = Frame.At(Anchor.BottomRight, 156, 156, x: -34, y: 14) };
         var name = new Subheading
         {

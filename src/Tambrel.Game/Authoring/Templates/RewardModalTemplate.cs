@@ -90,9 +90,8 @@ public static class RewardModalTemplate
         Frame = Frame.At(Anchor.Center, 560, 380, y: 640),
         Children =
         [
-            new Spinning
+            new Rays
             {
-                Sprite = Icons.Sunburst,
                 Color = Palette.SunLight.WithAlpha(0.8f),
                 DegreesPerSecond = -12,
                 Frame = Frame.At(Anchor.Center, 1100, 1100, y: -220),

@@ -16,7 +16,7 @@ public static class RewardTileTemplate
             Name = "Rays",
             Children =
             [
-                new Spinning { Sprite = Icons.Sunburst, Color = Palette.Gloss, DegreesPerSecond = 24, Frame = BehindPrize(1000) },
+                new Rays { Color = Palette.Gloss, DegreesPerSecond = 24, Frame = BehindPrize(1000) },
                 new Image { Sprite = Icons.Glow, Frame = BehindPrize(520) },
             ],
         };

@@ -2,7 +2,7 @@ using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Authoring.Theme;
 
-/// <summary>An image that keeps turning: the spinner, or the rays behind a prize.</summary>
+/// <summary>An image that keeps turning.</summary>
 public sealed class Spinning : Image
 {
     /// <summary>Clockwise.</summary>

@@ -13,9 +13,8 @@ public sealed partial class PlayScreen
 
     private readonly Image _flash = new() { Name = "Flash", Color = Palette.Red, Alpha = 0, Active = false };
 
-    private readonly Spinning _rays = new()
+    private readonly Rays _rays = new()
     {
-        Sprite = Icons.Sunburst,
         Frame = Frame.Sized(1700, 1700),
         DegreesPerSecond = 24,
         Alpha = 0,

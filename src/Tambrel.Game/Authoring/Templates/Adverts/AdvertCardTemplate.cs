@@ -64,8 +64,7 @@ public static class AdvertCardTemplate
         return card;
     }
 
-    private static Spinning Rays() =>
-        new() { Sprite = Icons.Sunburst, Color = Palette.Gloss, DegreesPerSecond = 10, Frame = Frame.Sized(1300, 1300) };
+    private static Rays Rays() => new() { Color = Palette.Gloss, DegreesPerSecond = 10, Frame = Frame.Sized(1300, 1300) };
 
     private static Node Pitch(HouseAdvert advert) => new()
     {

@@ -72,7 +72,7 @@ public static class CoinTabTemplate
 
     private static RewardDisplay Preview()
     {
-        var rays = new Image { Sprite = Icons.Sunburst };
+        var rays = new Rays();
         var picture = new Image { Name = "Picture" };
         var amount = new Heading { Name = "Amount", Wrap = false, Frame = Frame.Bottom(100) };
         var whole = new Image();
