@@ -1,4 +1,5 @@
 using Tambrel.Common;
+using Tambrel.Engine.Scenes;
 using Tambrel.UI.Recycling;
 using Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.ClassicLevelSelectUIScreen;
 
@@ -63,5 +64,19 @@ public sealed partial class GameDriver
         OpenLevelSelect();
         Press("DailyFlagButton");
         WaitForScene(SceneNames.DailyFlagInGame);
+    }
+
+    /// <summary>Goes on from a win, through whatever advert, reward and request follows it, until the list can be used.</summary>
+    public void ReturnToLevelSelect()
+    {
+        string[] waysOn = ["AdvertCloseButton", "CollectButton", "CloseButton", "ContinueButton"];
+        Press("ContinueButton");
+        WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        WaitUntil(() =>
+        {
+            if (All<Node>().LastOrDefault(node => waysOn.Contains(node.Name) && CanPress(node)) is { } wayOn)
+                Press(wayOn);
+            return DialogIds is [] && VisibleLevels.Exists(CanPress);
+        }, what: "the level list to be free");
     }
 }

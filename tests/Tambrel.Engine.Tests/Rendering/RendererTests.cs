@@ -31,6 +31,34 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(1, paintings);
     }
 
+    [Theory]
+    [InlineData(1, 1, 0xFF0000FF)]
+    [InlineData(0.5f, 1, 0xFF7F0080)]
+    [InlineData(1, 0, 0xFFFF0000)]
+    public void Pixels_that_are_spared_leave_no_gap_in_a_card_or_behind_it(float alpha, float middleAlpha, uint middle)
+    {
+        var red = new StretchSprite((canvas, _) => canvas.Clear(SKColors.Red));
+        var framed = new StretchSprite((canvas, size) =>
+        {
+            canvas.ClipRect(SKRect.Create(size));
+            canvas.Clear(SKColors.Lime);
+            canvas.ClipRect(new(100, 100, size.Width - 100, size.Height - 100));
+            canvas.Clear(new Color(0, 0, 1, middleAlpha));
+        });
+        _driver.Add(new Image { Sprite = red });
+        _driver.Add(new Card(isOpaque: middleAlpha == 1) { Sprite = framed, Alpha = alpha, Frame = Frame.Sized(800, 1000) });
+        _driver.Add(new Image { Frame = Frame.Sized(20, 20) });
+
+        using var frame = _driver.Draw();
+
+        var inside = SKRectI.Create(120, 280, 300, 400);
+        var pixels = frame.Pixels;
+        Assert.Equal(300 * 400 - 10 * 10, pixels.Where((pixel, i) => pixel == middle && inside.Contains(i % 540, i / 540)).Count());
+        Assert.Equal(400 * 500 - 300 * 400, pixels.Count(pixel => pixel is { Green: > 0, Blue: 0 }));
+        Assert.Equal(10 * 10, pixels.Count(pixel => pixel == SKColors.White));
+        Assert.DoesNotContain(SKColors.Black, pixels);
+    }
+
     [Fact]
     public void A_live_picture_follows_its_graphic_and_is_painted_again_only_after_a_change()
     {
@@ -77,5 +105,10 @@ public sealed class RendererTests : IDisposable
     private sealed class LiveGraphic(LivePicture picture) : Graphic
     {
         protected override void Draw(Painter painter) => painter.DrawLive(picture, painter.Box);
+    }
+
+    private sealed class Card(bool isOpaque) : Image
+    {
+        protected override float? OpaqueInset => isOpaque ? 20 : null;
     }
 }

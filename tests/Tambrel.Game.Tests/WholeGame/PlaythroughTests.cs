@@ -1,6 +1,4 @@
-using Tambrel.Common;
 using Tambrel.Common.Events;
-using Tambrel.Engine.Scenes;
 using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.WholeGame;
@@ -25,7 +23,7 @@ public sealed class PlaythroughTests
             game.Press("SubmitButton");
             for (var number = 2; number <= LevelCount + 1; number++)
             {
-                ReturnToTheList(game);
+                game.ReturnToLevelSelect();
                 Assert.Equal(number - 1, game.Data.GetUniqueCompletedClassicLevelCount());
                 game.OpenLevel(number);
                 game.SolveLevel();
@@ -38,26 +36,12 @@ public sealed class PlaythroughTests
             Assert.Equal(parts.Count, dialogs.Count(dialog => dialog.ContentId.EndsWith("_free_reward")));
             Assert.Equal(2, dialogs.Count(dialog => dialog.ContentId == "booster_unlock"));
 
-            ReturnToTheList(game);
+            game.ReturnToLevelSelect();
             earned = game.SavedBalances;
             Assert.Equal(earned, game.FetchRemoteBalances());
         }
 
         using var later = GameDriver.Launch(platform: device);
         Assert.Equal((LevelCount + 1, earned), (later.Data.GetUniqueCompletedClassicLevelCount(), later.SavedBalances));
-    }
-
-    /// <summary>Goes on from a win, through whatever advert, reward and request follows it, until the list can be used.</summary>
-    private static void ReturnToTheList(GameDriver game)
-    {
-        string[] waysOn = ["AdvertCloseButton", "CollectButton", "CloseButton", "ContinueButton"];
-        game.Press("ContinueButton");
-        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
-        game.WaitUntil(() =>
-        {
-            if (game.All<Node>().LastOrDefault(node => waysOn.Contains(node.Name) && game.CanPress(node)) is { } wayOn)
-                game.Press(wayOn);
-            return game.DialogIds is [] && game.VisibleLevels.Exists(game.CanPress);
-        }, what: "the level list to be free");
     }
 }
