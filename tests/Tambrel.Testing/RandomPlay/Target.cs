@@ -19,7 +19,7 @@ internal sealed record Target(Node? Node, Vector2 Point)
         .. driver.All<Node>()
             .Where(node => node is IPointerHandler { IsPressable: true })
             .Select(node => new Target(node, AimAt(node)))
-            .Where(target => driver.Stage.Input.HitTest(target.Point)?.FindAbove<IPointerHandler>() == target.Node),
+            .Where(target => target.IsReachedOn(driver.Stage)),
     ];
 
     public override string ToString() => Node == null ? $"{Point}" : $"{Node.Parent?.Name}/{Name}";
@@ -31,4 +31,8 @@ internal sealed record Target(Node? Node, Vector2 Point)
         { Name: "Dimmer" or "TutorialDimmer" } => new(node.Stage.Screen.Width * -0.49f, 0),
         _ => node.WorldRect.Center,
     };
+
+    // By way of the window, as a press goes: for a point on the very edge of a list, the rounding decides.
+    private bool IsReachedOn(Stage stage) =>
+        stage.Input.HitTest(stage.Viewport.ToWorld(stage.Viewport.ToWindow(Point)))?.FindAbove<IPointerHandler>() == Node;
 }
