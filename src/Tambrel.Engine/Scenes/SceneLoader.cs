@@ -40,6 +40,9 @@ public sealed class SceneLoader
         return load;
     }
 
+    /// <summary>Those loads never report done.</summary>
+    public void CancelPendingLoads() => _pending.Clear();
+
     internal void Update()
     {
         if (!_pending.TryDequeue(out var load))

@@ -4,11 +4,12 @@ using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Common;
 
-/// <summary>Turns the navigation requests into scene loads. A request that arrives during a load is dropped.</summary>
+/// <summary>Turns the navigation requests into scene loads. During a load, all but a new start are dropped.</summary>
 public sealed class SceneChanger(SignalBus signalBus, AsyncProcessor asyncProcessor) : IInitializable, IDisposable
 {
     private readonly Subscriptions _subscriptions = signalBus.Listen();
     private bool _isLoadingScene;
+    private Routine? _loadRoutine;
 
     public void Initialize() => _subscriptions
         .To<ToInitialLoadingRequestedSignal>(LoadInitialLoadingScene)
@@ -19,7 +20,14 @@ public sealed class SceneChanger(SignalBus signalBus, AsyncProcessor asyncProces
 
     public void Dispose() => _subscriptions.Dispose();
 
-    private void LoadInitialLoadingScene() => Load(SceneNames.InitialLoading);
+    // A lost session asks for this one. Were it dropped, play would go on signed out, with a save that nobody could read again.
+    private void LoadInitialLoadingScene()
+    {
+        _loadRoutine?.Stop();
+        asyncProcessor.Stage.Scenes.CancelPendingLoads();
+        _isLoadingScene = false;
+        Load(SceneNames.InitialLoading);
+    }
 
     private void LoadMainMenuScene() => Load(SceneNames.MainMenu);
 
@@ -29,13 +37,14 @@ public sealed class SceneChanger(SignalBus signalBus, AsyncProcessor asyncProces
 
     private void LoadDailyFlagInGameScene() => Load(SceneNames.DailyFlagInGame);
 
-    private void Load(string sceneName) => asyncProcessor.StartRoutine(LoadSceneAsync(sceneName));
+    private void Load(string sceneName)
+    {
+        if (!_isLoadingScene)
+            _loadRoutine = asyncProcessor.StartRoutine(LoadSceneAsync(sceneName));
+    }
 
     private IEnumerable<Wait> LoadSceneAsync(string sceneName)
     {
-        if (_isLoadingScene)
-            yield break;
-
         var load = asyncProcessor.Stage.Scenes.LoadAsync(sceneName);
         _isLoadingScene = true;
         yield return Wait.Until(() => load.IsDone);

@@ -78,13 +78,6 @@ public sealed partial class GameDataExpert
         SetShouldDisplayClassicChapterPartReward(false);
     }
 
-    // The erasure wrote them under the old player's id, which would make them look damaged to the new one.
-    private void HandErasedRecordsToNewPlayer()
-    {
-        saveWriter.Write(WriteReplacedRecords);
-        _wasErased = false;
-    }
-
     private void WriteReplacedRecords()
     {
         WriteUserData();

@@ -58,11 +58,14 @@ public sealed partial class GameDataExpert(
     /// <summary>Call once the player's id is known: the files are encrypted under it.</summary>
     public void LoadLocalData()
     {
+        // The erasure wrote the fresh records under the old player's id, which would make them look damaged to the new one.
         if (_wasErased)
-            HandErasedRecordsToNewPlayer();
+            saveWriter.Write(WriteReplacedRecords);
 
         LoadLocalUserData(shouldUpdateCurrencyDisplays: true);
-        _purchaseReceiptData = localPersistence.LoadLocalPurchaseReceiptData();
+        if (!_wasErased)
+            _purchaseReceiptData = localPersistence.LoadLocalPurchaseReceiptData();
+        _wasErased = false;
     }
 
     public void LoadLocalUserData(bool shouldUpdateCurrencyDisplays)

@@ -87,8 +87,10 @@ public sealed partial class RandomPlayer
             : hasColor ? targets.Find(target => target.Node == segment)
             : choices.Count > 0 ? AnyOf(choices)
             : null;
-        if ((target ?? targets.Find(target => target.Name == "TutorialDimmer")) is { } chosen)
-            Press(chosen);
+        // The tutorial lets nothing be pressed but what it asks for.
+        target ??= targets.Find(one => one.Name == "SubmitButton") ?? targets.Find(one => one.Name == "TutorialDimmer");
+        if (target != null)
+            Press(target);
         else
             Step(0.2f);
     }

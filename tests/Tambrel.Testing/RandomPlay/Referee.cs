@@ -20,6 +20,10 @@ internal sealed partial class Referee
     private double _couldActAt;
     private double _wasInSyncAt;
     private bool _isErased;
+
+    /// <summary>A quit between an erasure and the next sign-in leaves empty records that the next player cannot read.</summary>
+    private bool _hasOrphanedFiles;
+
     private string? _player;
     private Progress? _progress;
     private Balances? _balancesAtQuit;
@@ -64,7 +68,7 @@ internal sealed partial class Referee
 
         var player = game.Services.Authentication.PlayerId;
         _isChangingPlayer = player != _player || (_isChangingPlayer && !(isInSync && game.DialogIds is []));
-        _player = player;
+        (_player, _hasOrphanedFiles) = (player, false);
         CheckBalances(game);
         CheckProgress(game);
     }
@@ -76,6 +80,7 @@ internal sealed partial class Referee
         CheckLog(game);
         if (isLoaded)
             _balancesAtQuit = Balances.Of(data);
+        _hasOrphanedFiles |= _progress == null;
     }
 
     private static void Require(bool holds, string otherwise)
@@ -84,18 +89,19 @@ internal sealed partial class Referee
             throw new InvalidOperationException(otherwise);
     }
 
-    private static void CheckLog(GameDriver game)
-    {
-        var problems = Array.FindAll(game.Log.TakeProblems(), line => !ReportOfAMishap().IsMatch(line) && line != LatePicture);
-        Require(problems is [], string.Join('\n', problems));
-    }
-
     /// <summary>What the network or the disk was made to refuse belongs in the log. Nothing else does.</summary>
     [GeneratedRegex(
         """\A\w+: (".+" could not be saved to the cloud|The cloud save of the .+ did not complete"""
         + "|The social log-in did not finish|The save could not be written|.*PreferenceStore failed)"
         + @".*(the request did not get through|the answer was lost|nobody is signed in|\.tmp' is denied)")]
     private static partial Regex ReportOfAMishap();
+
+    private void CheckLog(GameDriver game)
+    {
+        var problems = Array.FindAll(game.Log.TakeProblems(), line =>
+            !ReportOfAMishap().IsMatch(line) && line != LatePicture && !(_hasOrphanedFiles && line.Contains("is set aside")));
+        Require(problems is [], string.Join('\n', problems));
+    }
 
     private void CheckBalances(GameDriver game)
     {
