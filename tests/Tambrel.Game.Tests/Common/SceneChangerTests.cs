@@ -9,12 +9,12 @@ namespace Tambrel.Game.Tests.Common;
 public sealed class SceneChangerTests
 {
     [Fact]
-    public void A_request_during_a_load_is_dropped_and_a_later_one_loads_afresh()
+    public void A_request_during_a_load_is_dropped_unless_it_is_for_a_new_start()
     {
         using var driver = new Driver();
         var bus = driver.Stage.Project.SignalBus;
         List<string> loaded = [];
-        foreach (var name in new[] { SceneNames.MainMenu, SceneNames.ClassicInGame })
+        foreach (var name in new[] { SceneNames.MainMenu, SceneNames.ClassicInGame, SceneNames.InitialLoading })
             driver.Stage.Scenes.Register(name, _ => new Node());
         driver.Stage.Scenes.SceneLoaded += () => loaded.Add(driver.Stage.Scenes.Current!.Name);
         ProjectSignals.Declare(bus);
@@ -25,7 +25,13 @@ public sealed class SceneChangerTests
         driver.Step(3);
         bus.Fire<ToMainMenuRequestedSignal>();
         driver.Step(3);
+        bus.Fire<PlayClassicGameRequestedSignal>();
+        bus.Fire<ToInitialLoadingRequestedSignal>();
+        bus.Fire<ToMainMenuRequestedSignal>();
+        driver.Step(3);
+        bus.Fire<ToMainMenuRequestedSignal>();
+        driver.Step(3);
 
-        Assert.Equal(["MainMenu", "MainMenu"], loaded);
+        Assert.Equal(["MainMenu", "MainMenu", "InitialLoading", "MainMenu"], loaded);
     }
 }
