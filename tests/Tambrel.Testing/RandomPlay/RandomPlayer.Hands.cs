@@ -88,7 +88,9 @@ public sealed partial class RandomPlayer
             : choices.Count > 0 ? AnyOf(choices)
             : null;
         // The tutorial lets nothing be pressed but what it asks for.
-        target ??= targets.Find(one => one.Name == "SubmitButton") ?? targets.Find(one => one.Name == "TutorialDimmer");
+        target ??= targets.Find(one => one.Name == "SubmitButton")
+            ?? targets.Find(one => one.Name == "TutorialDimmer")
+            ?? targets.Find(one => one.Node == segment);
         if (target != null)
             Press(target);
         else
