@@ -5,7 +5,8 @@ public sealed class FullDisk(HeadlessPlatform device) : IDisposable
 {
     // Each file is drafted beside its place, and no permission lets a draft be written over a folder.
     private readonly DirectoryInfo[] _obstacles = Array.ConvertAll(
-        ["ud.dat", "prd.dat", "preferences.json"], file => Directory.CreateDirectory(Path.Combine(device.DataFolder, $"{file}.tmp")));
+        ["ud.dat", "prd.dat", "preferences.json"],
+        file => Directory.CreateDirectory(Path.Combine(device.DataFolder, $"{file}.tmp")));
 
     public void Dispose()
     {

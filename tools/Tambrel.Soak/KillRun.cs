@@ -47,7 +47,8 @@ internal static class KillRun
     /// <returns>The number of the last save that the victim finished.</returns>
     private static int KillWhileSaving(string dataFolder)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [Victim.Command, dataFolder]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [Victim.Command, dataFolder]);
+        start.RedirectStandardOutput = true;
         using var victim = Process.Start(start)!;
         var firstLine = victim.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The victim did not start.");
         if (victim.WaitForExit(Random.Shared.Next(LongestLifeMilliseconds)))
@@ -55,6 +56,7 @@ internal static class KillRun
 
         victim.Kill();
         victim.WaitForExit();
-        return int.Parse($"{firstLine}\n{victim.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        var output = $"{firstLine}\n{victim.StandardOutput.ReadToEnd()}";
+        return int.Parse(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
     }
 }

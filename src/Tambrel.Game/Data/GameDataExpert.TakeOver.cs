@@ -11,7 +11,7 @@ public sealed partial class GameDataExpert
 
     private bool HasProvisionalSave => preferences.GetProvisionalSessionId() != "";
 
-    /// <summary>Runs the steps that make this device another player's. If they are cut short, a session test ends the job.</summary>
+    /// <summary>Runs the steps that make this device another player's. Cut short, the next session test ends it.</summary>
     public async Task TakeOverAccountAsync(Func<Task> steps)
     {
         MarkSaveAsProvisional();

@@ -17,7 +17,7 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
     /// <summary>Whether the files are behind what the player has done.</summary>
     public bool IsFailing => _refused.Count > 0;
 
-    /// <param name="write">Writes the state of the moment at which it runs. One that is waiting already is not kept twice.</param>
+    /// <param name="write">Writes the state of the moment at which it runs. Refused twice, it still waits only once.</param>
     public void Write(Action write)
     {
         try

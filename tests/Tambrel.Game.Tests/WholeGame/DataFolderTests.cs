@@ -5,7 +5,8 @@ using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
-public sealed class DataFolderTests(DataFolderTests.PlayedFolder played) : IClassFixture<DataFolderTests.PlayedFolder>, IDisposable
+public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
+    : IClassFixture<DataFolderTests.PlayedFolder>, IDisposable
 {
     private const int CompletedLevels = 9;
     private const int Skin = 1;

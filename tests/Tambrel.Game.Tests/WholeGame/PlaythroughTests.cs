@@ -15,7 +15,8 @@ public sealed class PlaythroughTests
         using (var game = GameDriver.Launch(platform: device))
         {
             var (wins, dialogs) = (game.Record<ClassicLevelCorrectFlagSubmitSignal>(), game.Record<ShowModalSignal>());
-            var (parts, difficulties) = (game.Record<ClassicChapterPartUnlockSignal>(), game.Record<ClassicDifficultyUnlockSignal>());
+            var parts = game.Record<ClassicChapterPartUnlockSignal>();
+            var difficulties = game.Record<ClassicDifficultyUnlockSignal>();
 
             game.Press("PlayButton");
             game.WalkClassicTutorial();
@@ -30,7 +31,8 @@ public sealed class PlaythroughTests
             }
 
             var flagIds = game.Data.GetClassicLevelDataCollection().ConvertAll(level => level.FlagId);
-            Assert.Equal([.. flagIds.Select(id => (id, 0)), (flagIds[0], 1)], wins.Select(win => (win.LevelId, win.LevelDifficulty)));
+            Assert.Equal(
+                [.. flagIds.Select(id => (id, 0)), (flagIds[0], 1)], wins.Select(win => (win.LevelId, win.LevelDifficulty)));
             Assert.Single(difficulties);
             Assert.True(game.PaletteColors.Count > firstPaletteSize);
             Assert.Equal(parts.Count, dialogs.Count(dialog => dialog.ContentId.EndsWith("_free_reward")));

@@ -101,12 +101,13 @@ public sealed partial class RandomPlayer
     private Target AnyKindOf(List<Target> targets)
     {
         var kinds = targets.GroupBy(target => target.Name.TrimEnd(Digits)).ToList();
-        var kind = Enumerable.Range(0, _random.Next(1, 5)).Select(_ => AnyOf(kinds)).MinBy(one => _presses.GetValueOrDefault(one.Key))!;
+        var candidates = Enumerable.Range(0, _random.Next(1, 5)).Select(_ => AnyOf(kinds));
+        var kind = candidates.MinBy(one => _presses.GetValueOrDefault(one.Key))!;
         _presses[kind.Key] = _presses.GetValueOrDefault(kind.Key) + 1;
         return AnyOf([.. kind]);
     }
 
-    private Vector2 AnyPoint() => (new Vector2(_random.NextSingle(), _random.NextSingle()) - new Vector2(0.5f)) * _device.Screen.Size;
+    private Vector2 AnyPoint() => new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * _device.Screen.Size;
 
     private Vector2 InWindow(Vector2 world) => _game.Stage.Viewport.ToWindow(world);
 

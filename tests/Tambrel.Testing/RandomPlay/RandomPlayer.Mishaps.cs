@@ -40,7 +40,8 @@ public sealed partial class RandomPlayer
         var cloud = _game.Services.CloudSave;
         try
         {
-            if (!(await cloud.LoadItemsAsync([RemotePersistence.UserDataKey])).TryGetValue(RemotePersistence.UserDataKey, out var json))
+            var items = await cloud.LoadItemsAsync([RemotePersistence.UserDataKey]);
+            if (!items.TryGetValue(RemotePersistence.UserDataKey, out var json))
                 return;
 
             var save = JsonNode.Parse(json)!;

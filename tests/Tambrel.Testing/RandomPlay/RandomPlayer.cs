@@ -60,7 +60,8 @@ public sealed partial class RandomPlayer : IDisposable
             var picture = Path.Combine(Path.GetTempPath(), $"morvane-seed-{_seed}.png");
             _game.SaveFrame(picture);
             throw new InvalidOperationException(
-                $"Seed {_seed}, input {Tally.Inputs}, at {Whereabouts()} ({picture}), after\n{string.Join('\n', _lastInputs)}", fault);
+                $"Seed {_seed}, input {Tally.Inputs}, at {Whereabouts()} ({picture}), after\n{string.Join('\n', _lastInputs)}",
+                fault);
         }
     }
 

@@ -13,7 +13,7 @@ internal sealed partial class Referee
     private const float SecondsToActAgain = 10;
     private const float SecondsToSync = 60;
 
-    /// <summary>Over a slow network the profile's picture can arrive after the menu is left. It is kept for the next visit.</summary>
+    /// <summary>A slow network can bring the profile's picture after the menu is left. It is kept for the next visit.</summary>
     private const string LatePicture = $"Warning: {nameof(SocialProfilePicUpdatedSignal)} was fired while nobody listened.";
 
     private readonly HashSet<string?> _playersWithAnotherDevice = [];
@@ -136,6 +136,7 @@ internal sealed partial class Referee
         }
 
         public bool Includes(Progress other) =>
-            Levels >= other.Levels && DailyFlags >= other.DailyFlags && Purchases >= other.Purchases && FreeCoins >= other.FreeCoins;
+            Levels >= other.Levels && DailyFlags >= other.DailyFlags
+            && Purchases >= other.Purchases && FreeCoins >= other.FreeCoins;
     }
 }

@@ -1,6 +1,6 @@
 namespace Tambrel.Testing.RandomPlay;
 
-/// <summary>How far a random run has got, and how often it met each thing: the proof that it did more than sit in a menu.</summary>
+/// <summary>How far a random run has got, and how often it met each thing: proof that it did not sit in a menu.</summary>
 public sealed class Tally
 {
     private readonly SortedDictionary<string, long> _counts = new(StringComparer.Ordinal);
