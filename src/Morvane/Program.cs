@@ -4,7 +4,6 @@ using Morvane.Desktop;
 using Morvane.Notices;
 using Morvane.Windowing;
 using Tambrel;
-using Tambrel.Authoring.Art;
 using Tambrel.Engine;
 using Tambrel.Engine.Scenes;
 using Tambrel.Services.Local;
@@ -49,7 +48,7 @@ static void Play()
     using var stage = new Stage(platform);
     using var sound = new SoundOutput(stage.Mixer);
 
-    window.SetIcon(Brand.AppIcon);
+    window.SetIcon();
     MorvaneGame.Start(stage, new LocalServiceOptions { DesktopNotices = notices });
     new FrameLoop(platform, window, stage, sound, notices).Run();
 }

@@ -32,8 +32,12 @@ public sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
 
     public void OpenUrl(string url)
     {
-        if (!SDL_OpenURL(url))
-            Log.Warning($"Nothing could open {url}: {SDL_GetError()}");
+        if (SDL_OpenURL(url))
+            return;
+
+        // No e-mail address belongs in the log.
+        var what = url.StartsWith("mailto:", StringComparison.Ordinal) ? "a mail draft" : url;
+        Log.Warning($"Nothing could open {what}: {SDL_GetError()}");
     }
 
     public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();

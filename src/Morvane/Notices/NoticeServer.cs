@@ -37,7 +37,7 @@ internal sealed class NoticeServer(DBusConnection bus) : IDisposable
         call.WriteString(title);
         call.WriteString(_readsMarkup ? body.Replace("&", "&amp;").Replace("<", "&lt;").Replace(">", "&gt;") : body);
         call.WriteArray(new[] { "default", Product.Name });
-        call.WriteDictionary(new Dictionary<string, VariantValue>());
+        call.WriteDictionary(new Dictionary<string, VariantValue> { ["image-data"] = IconData() });
         call.WriteInt32(DesktopsOwnTimeout);
         return bus.CallMethodAsync(call.CreateMessage(), ReadId);
     }
@@ -52,6 +52,10 @@ internal sealed class NoticeServer(DBusConnection bus) : IDisposable
     public void Dispose() => bus.Dispose();
 
     private static uint ReadId(Message message, object? state) => message.GetBodyReader().ReadUInt32();
+
+    // Width, height, row length, whether there is alpha, bits a channel, channels, pixels.
+    private static VariantValue IconData() => VariantValue.Struct(
+        ProductIcon.Size, ProductIcon.Size, ProductIcon.RowBytes, true, 8, 4, VariantValue.Array(ProductIcon.Pixels));
 
     private async Task OpenAsync(Action<uint> clicked)
     {

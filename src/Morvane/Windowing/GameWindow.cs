@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Tambrel.Engine;
-using Tambrel.Engine.Drawing;
 
 namespace Morvane.Windowing;
 
@@ -11,7 +10,6 @@ public sealed unsafe class GameWindow : IDisposable
     private const float UsualRefreshRate = 60;
     private const int MinimumHeight = 384;
     private const int FallbackHeight = 720;
-    private const int IconSize = 128;
 
     private readonly SDL_Window* _handle;
     private SDL_Cursor* _hand;
@@ -104,18 +102,15 @@ public sealed unsafe class GameWindow : IDisposable
         Surface.Present();
     }
 
-    public void SetIcon(IPicture icon)
+    public void SetIcon()
     {
-        var pixels = SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        var info = new SKImageInfo(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using (var surface = SKSurface.Create(info))
+        fixed (byte* pixels = ProductIcon.Pixels)
         {
-            icon.Draw(surface.Canvas, info.Size);
-            surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pixels->pixels, pixels->pitch, 0, 0);
+            var surface = SDL_CreateSurfaceFrom(
+                ProductIcon.Size, ProductIcon.Size, SDL_PIXELFORMAT_RGBA32, (nint)pixels, ProductIcon.RowBytes);
+            SDL_SetWindowIcon(_handle, surface);
+            SDL_DestroySurface(surface);
         }
-
-        SDL_SetWindowIcon(_handle, pixels);
-        SDL_DestroySurface(pixels);
     }
 
     public void ShowHandCursor(bool show)
