@@ -10,9 +10,9 @@ public sealed record Links
 
     public required string StorePage { get; init; }
 
-    public required string TermsOfServicePage { get; init; }
+    public required string TermsOfServiceURL { get; init; }
 
-    public required string PrivacyPolicyPage { get; init; }
+    public required string PrivacyPolicyURL { get; init; }
 
     /// <summary>The hosts that are tried in turn, over HTTPS, to find out whether the device is online.</summary>
     public required IReadOnlyList<string> ProbeHosts { get; init; }

@@ -10,8 +10,8 @@ public static class LinkSettings
         FeedbackAddress = "feedback@example.com",
         ShareLink = "https://example.com/morvane",
         StorePage = "pages/store.html",
-        TermsOfServicePage = "pages/terms.html",
-        PrivacyPolicyPage = "pages/privacy.html",
+        TermsOfServiceURL = "pages/terms.html",
+        PrivacyPolicyURL = "pages/privacy.html",
         ProbeHosts =
         [
             "example.com", "example.org", "example.net", "example.edu", "iana.org",

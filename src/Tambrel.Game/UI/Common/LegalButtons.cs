@@ -11,7 +11,7 @@ public sealed class LegalButtons : Node
 
     public void Construct(Links links, AddressOpener addressOpener) => (_links, _addressOpener) = (links, addressOpener);
 
-    public void HandleOnClickTermsOfServiceButton() => _addressOpener.Open(_links.TermsOfServicePage);
+    public void HandleOnClickTermsOfServiceButton() => _addressOpener.Open(_links.TermsOfServiceURL);
 
-    public void HandleOnClickPrivacyPolicyButton() => _addressOpener.Open(_links.PrivacyPolicyPage);
+    public void HandleOnClickPrivacyPolicyButton() => _addressOpener.Open(_links.PrivacyPolicyURL);
 }
