@@ -6,7 +6,10 @@ public interface INotificationService
     /// <summary>A notification fell due while the game was running, in the foreground or not.</summary>
     event Action<Notification>? Received;
 
-    /// <summary>The one the player last clicked.</summary>
+    /// <summary>The player came back to the running game by pressing this one.</summary>
+    event Action<Notification>? Opened;
+
+    /// <summary>The one with which the player started the game.</summary>
     Notification? LastResponded { get; }
 
     void Initialize(NotificationChannel channel);

@@ -16,7 +16,10 @@ internal sealed class LocalNotifications(IServiceHost host, IDesktopNotices? des
 
     public event Action<Notification>? Received;
 
-    public Notification? LastResponded { get; private set; }
+    public event Action<Notification>? Opened;
+
+    // A desktop notice can only bring back a game that is still running.
+    public Notification? LastResponded => null;
 
     public void Initialize(NotificationChannel channel)
     {
@@ -106,6 +109,6 @@ internal sealed class LocalNotifications(IServiceHost host, IDesktopNotices? des
     private void Respond(int id)
     {
         if (_shown.Remove(id, out var notification))
-            LastResponded = notification;
+            Opened?.Invoke(notification);
     }
 }

@@ -29,7 +29,7 @@ public sealed class NotificationTests
     }
 
     [Fact]
-    public void A_computer_that_slept_shows_the_latest_reminder_and_remembers_its_click()
+    public void A_computer_that_slept_shows_the_latest_reminder_and_tells_of_its_click()
     {
         using var world = new World();
         var (device, service) = InBackground(world);
@@ -38,13 +38,15 @@ public sealed class NotificationTests
         world.Run(3);
         Schedule(device, 1, "later", seconds: 7200);
         Schedule(device, 2, "earlier", seconds: 3600);
+        List<string> opened = [];
+        service.Opened += notification => opened.Add(notification.Title);
 
         world.Time.Now += TimeSpan.FromDays(1);
         world.Run(2);
         device.ClickNotice(1);
 
         Assert.Equal(["later"], device.Notices.Values);
-        Assert.Equal("later", service.LastResponded?.Title);
+        Assert.Equal(["later"], opened);
     }
 
     private static (Device, INotificationService) InBackground(World world)

@@ -42,9 +42,7 @@ public sealed partial class GameNotificationManager : Node
                 yield return wait;
         }
 
-        if (NotificationData.TryGetParsedNotificationData(GameNotificationScheduler.GetLastNotification()?.Data) is { } tapped)
-            _signalBus.Fire(new TapNotificationSignal(tapped.AnalyticsId));
-
+        TryReportTap(GameNotificationScheduler.GetLastNotification());
         GameNotificationScheduler.DismissAllNotifications();
         GameNotificationScheduler.CancelAllNotifications();
         foreach (var list in _pendingNotifications.Values)
@@ -75,9 +73,20 @@ public sealed partial class GameNotificationManager : Node
             .To<DailyFlagLevelEndSignal>(CancelDailyFlagNotificationsUpToCurrentDay)
             .To<NotificationSettingUpdated>(signal => UpdateNotificationEnabledStatus(signal.NotificationType)));
         Stage.Localizer.SelectedLocaleChanged += CancelAndRescheduleAllNotifications;
+        GameNotificationScheduler.LocalNotificationOpened += TryReportTap;
     }
 
-    protected override void OnDestroy() => Stage.Localizer.SelectedLocaleChanged -= CancelAndRescheduleAllNotifications;
+    protected override void OnDestroy()
+    {
+        Stage.Localizer.SelectedLocaleChanged -= CancelAndRescheduleAllNotifications;
+        GameNotificationScheduler.LocalNotificationOpened -= TryReportTap;
+    }
+
+    private void TryReportTap(GameNotification? notification)
+    {
+        if (NotificationData.TryGetParsedNotificationData(notification?.Data) is { } tapped)
+            _signalBus.Fire(new TapNotificationSignal(tapped.AnalyticsId));
+    }
 
     private void ScheduleMorningNotifications() =>
         ScheduleDaily(NotificationType.Morning, "morning", _settings.MorningNotificationDisplayData);

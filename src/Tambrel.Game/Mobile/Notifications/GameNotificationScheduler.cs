@@ -23,6 +23,9 @@ public sealed partial class GameNotificationScheduler : Node
     /// <summary>The time of a queued one has passed.</summary>
     public event Action<PendingNotification>? LocalNotificationExpired;
 
+    /// <summary>The player came back to the running game by pressing one.</summary>
+    public event Action<GameNotification>? LocalNotificationOpened;
+
     public OperatingMode Mode { get; init; } = OperatingMode.QueueClearAndReschedule;
 
     public GameNotificationsPlatform? Platform { get; private set; }
@@ -47,6 +50,7 @@ public sealed partial class GameNotificationScheduler : Node
 
         Platform = new(_service, new(ChannelId, channelName, channelDescription));
         Platform.NotificationReceived += OnNotificationReceived;
+        Platform.NotificationOpened += opened => LocalNotificationOpened?.Invoke(opened);
         Serializer ??= new DefaultSerializer(Path.Combine(Stage.Platform.DataFolder, DefaultFilename));
         yield return Platform.RequestNotificationPermission();
         OnForegrounding();

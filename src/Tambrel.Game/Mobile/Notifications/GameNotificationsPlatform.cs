@@ -18,9 +18,12 @@ public sealed class GameNotificationsPlatform : IDisposable
         (_service, _androidChannelId) = (service, channel.Id);
         service.Initialize(channel);
         service.Received += OnReceived;
+        service.Opened += OnOpened;
     }
 
     public event Action<GameNotification>? NotificationReceived;
+
+    public event Action<GameNotification>? NotificationOpened;
 
     /// <summary>Ends when the player has answered, whichever way.</summary>
     public Wait RequestNotificationPermission()
@@ -63,7 +66,13 @@ public sealed class GameNotificationsPlatform : IDisposable
         // The service needs no notice of this.
     }
 
-    public void Dispose() => _service.Received -= OnReceived;
+    public void Dispose()
+    {
+        _service.Received -= OnReceived;
+        _service.Opened -= OnOpened;
+    }
 
     private void OnReceived(Notification record) => NotificationReceived?.Invoke(new(record));
+
+    private void OnOpened(Notification record) => NotificationOpened?.Invoke(new(record));
 }
