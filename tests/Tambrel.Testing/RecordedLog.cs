@@ -7,13 +7,18 @@ public sealed class RecordedLog : ILogSink
 {
     private readonly List<string> _problems = [];
 
+    /// <summary>All that was ever logged, at any level.</summary>
+    public string Text { get; private set; } = "";
+
     public void Write(LogLevel level, string message, Exception? exception)
     {
-        if (level == LogLevel.Info)
-            return;
-
+        var line = $"{level}: {message} {exception}".TrimEnd();
         lock (_problems)
-            _problems.Add($"{level}: {message} {exception}".TrimEnd());
+        {
+            Text += line + '\n';
+            if (level != LogLevel.Info)
+                _problems.Add(line);
+        }
     }
 
     /// <summary>Answers the problems logged so far and forgets them.</summary>
