@@ -9,6 +9,8 @@ public static partial class Icons
 {
     private const string Cloud = "M27 72 A19 19 0 0 1 24 34 A25 25 0 0 1 72 30 A21 21 0 0 1 73 72 Z";
 
+    public static readonly Sprite Forward = Icon(pen => pen.Line("M36 18 L68 50 L36 82", DisabledDark, 16));
+
     public static readonly Sprite Music = Icon(pen => pen.Plump(
         "M38 24 L80 14 V27 L38 37 Z M38 30 V75 M80 20 V66 M14 76 a12 10 0 1 0 24 0 a12 10 0 1 0 -24 0 "
         + "M56 67 a12 10 0 1 0 24 0 a12 10 0 1 0 -24 0", Theme.Palette.Gem, 6));

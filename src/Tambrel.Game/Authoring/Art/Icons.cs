@@ -15,7 +15,6 @@ public static partial class Icons
     private const string Triangle = "M32 22 L80 50 L32 78 Z";
 
     public static readonly Sprite Back = Glyph(Chevron);
-    public static readonly Sprite Forward = Glyph(Chevron, turn: 180);
     public static readonly Sprite Close = Glyph(Cross);
     public static readonly Sprite Check = Glyph(Tick);
     public static readonly Sprite Plus = Glyph("M50 20 V80 M20 50 H80");
@@ -50,9 +49,5 @@ public static partial class Icons
         pen.Arc(50, 50, 36, -90, 110, Sun, 13);
     }, outline: 4);
 
-    private static Sprite Glyph(string pathData, float width = 16, float turn = 0) => Icon(pen =>
-    {
-        using (pen.Centred(50, 50, turn: turn))
-            pen.Tube(pathData, White, width);
-    });
+    private static Sprite Glyph(string pathData, float width = 16) => Icon(pen => pen.Tube(pathData, White, width));
 }

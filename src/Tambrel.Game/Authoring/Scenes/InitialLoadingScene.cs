@@ -10,7 +10,7 @@ namespace Tambrel.Authoring.Scenes;
 /// <summary>The start-up screen.</summary>
 public static class InitialLoadingScene
 {
-    private const float TrackLength = 628;
+    private const float TrackLength = 548;
     private const float FillHeight = 64;
 
     private static readonly Sprite FillEnd = Sketch.Icon(pen => pen.Fill(Shape.Circle(50, 50, 50), Palette.Sun));

@@ -25,7 +25,7 @@ public static class LegalComplianceModalTemplate
             Frame = Frame.Sized(560, 150),
         };
 
-        var shell = new DialogShell(900)
+        var shell = new DialogShell(940)
         {
             Ribbon = { Key = "LEGAL_TITLE" },
             Content =

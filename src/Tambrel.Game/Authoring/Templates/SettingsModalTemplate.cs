@@ -23,7 +23,6 @@ public static partial class SettingsModalTemplate
     // The tint would turn the button's own outline black.
     private static readonly Sprite TileOutline = Panels.Outline(TileRadius);
     private static readonly Sprite Slash = Sketch.Icon(pen => pen.Tube("M12 88 L88 12", Palette.Red, 8), outline: 4);
-    private static readonly Sprite Chevron = Sketch.Icon(pen => pen.Line("M36 18 L68 50 L36 82", Palette.DisabledDark, 16));
 
     public static BodyAndSpriteModal Create()
     {
@@ -137,7 +136,7 @@ public static partial class SettingsModalTemplate
             [
                 icon,
                 new Subheading { Key = key, Alignment = Left, Wrap = false, Frame = Frame.Fill(184, 10, 110, 24) },
-                new Image { Sprite = Chevron, Frame = Frame.At(Anchor.Right, 60, 60, x: -34, y: 7) },
+                new Image { Sprite = Icons.Forward, Frame = Frame.At(Anchor.Right, 60, 60, x: -34, y: 7) },
             ],
         };
     }

@@ -80,7 +80,7 @@ public sealed class SignInSheet : Node, ISignInSheet
         return new()
         {
             Name = "SignInSheet",
-            Frame = Frame.Bottom(HeaderHeight + listHeight + FooterHeight + HiddenHeight, inset: -HiddenHeight, sides: 24),
+            Frame = Frame.Bottom(HeaderHeight + listHeight + FooterHeight + HiddenHeight, inset: -HiddenHeight),
             Children =
             [
                 new Subheading { Key = "SIGN_IN_TITLE", FontSize = TextSizes.Button, Frame = Frame.Top(100, 52, sides: 170) },
