@@ -50,15 +50,21 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void The_daily_flag_is_told_with_its_date_and_its_tries_as_numbers()
+    public void A_daily_flag_is_told_from_its_reminder_on_with_its_date_and_its_tries_as_numbers()
     {
-        using var game = GameDriver.Launch(new(), _device);
+        var desktop = new RecordedNotices(_device.Clock);
+        using var game = GameDriver.Launch(new(), _device, new() { DesktopNotices = desktop });
+        game.Stage.SetFocused(false);
+        game.Step(5, seconds: 3600);
+        desktop.Click(Assert.Single(desktop.Shown));
+        game.Stage.SetFocused(true);
         game.OpenDailyFlag();
         game.SubmitWrongFlag();
         game.SolveLevel();
 
         var day = $"level_flag_id='{game.Data.GetCurrentDailyLevelFlagId()}' local_date='20260312'";
         AssertTold(
+            "tap_notification item_id='daily_flag_",
             "select_content content_type='game_mode' content_id='daily_flag_bt'",
             $"daily_flag_level_start {day}",
             $"daily_flag_level_wrong_flag_submit {day} correctly_painted_segment_ids='[]'",

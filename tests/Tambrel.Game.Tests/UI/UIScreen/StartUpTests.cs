@@ -35,6 +35,10 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(0.85f, game.Find<Slider>().NormalizedValue, precision: 4);
         Assert.Equal((1, 0), (signUps.Count, logins.Count));
 
+        game.Bus.Fire(new LoadingProportionIncreasedSignal(0.5f, HasCompletedLoading: false));
+        game.Wait(1);
+        Assert.Equal("99%", game.Find<Label>("Percentage").Text);
+
         game.Press("AcceptButton");
         game.WaitUntil(() => game.Find<Label>("Percentage").Text == "100%");
         game.WaitForScene(SceneNames.MainMenu);
