@@ -55,7 +55,7 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
     public void LoadLevelSelectFlagAsset(string flagId)
     {
         if (flagId != "")
-            LoadFlagAsset(flagId, flag => signalBus.Fire(new LevelSelectFlagLoadedSignal(flag)), onFailure: null);
+            LoadFlagAsset(flagId, FireLevelSelectFlagLoadedSignal, onFailure: null);
     }
 
     /// <summary>Keeps a loaded flag from being evicted.</summary>
@@ -92,27 +92,28 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
         signalBus.Fire(new CurrentFlagUpdatedSignal(flag));
     }
 
+    private void FireLevelSelectFlagLoadedSignal(FlagAsset flag) => signalBus.Fire(new LevelSelectFlagLoadedSignal(flag));
+
     private void LoadFlagAsset(string flagId, Action<FlagAsset> onLoaded, Action? onFailure)
     {
         if (_loadedFlagAssets.TryGetValue(flagId, out var cached))
             onLoaded(cached);
         else
-            LoadAssetWithCallback(flagId, ReadAndCacheFlag, onLoaded, onFailure).Forget();
+            LoadAssetWithCallback(flagId, _content.ReadFlag, flag => AddLoadedFlagAssetHandle(flagId, flag, onLoaded), onFailure)
+                .Forget();
     }
 
-    private FlagAsset ReadAndCacheFlag(string flagId)
+    /// <summary>Of two loads of one flag that were under way together, the first is kept.</summary>
+    private void AddLoadedFlagAssetHandle(string flagId, FlagAsset flag, Action<FlagAsset> extraCallback)
     {
-        if (_loadedFlagAssets.TryGetValue(flagId, out var loadedMeanwhile))
-            return loadedMeanwhile;
-
-        var flag = _content.ReadFlag(flagId);
-        if (_loadedFlagAssets.Count >= settings.MaxLoadedFlagAssets)
+        if (!_loadedFlagAssets.ContainsKey(flagId) && _loadedFlagAssets.Count >= settings.MaxLoadedFlagAssets)
         {
             foreach (var id in _loadedFlagAssets.Keys.Where(id => !_lockedFlagIds.Contains(id) && id != CurrentLevelFlagAssetId))
                 _loadedFlagAssets.Remove(id);
         }
 
-        return _loadedFlagAssets[flagId] = flag;
+        _loadedFlagAssets.TryAdd(flagId, flag);
+        extraCallback(_loadedFlagAssets[flagId]);
     }
 
     private async Task LoadAssetWithCallback<T>(string key, Func<string, T> read, Action<T> onLoaded, Action? onFailure)

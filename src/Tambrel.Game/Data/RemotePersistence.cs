@@ -28,14 +28,14 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
     /// <returns>The cloud's record; an empty one for a player who never bought anything; null when unreadable.</returns>
     public async Task<PurchaseReceiptData?> TryLoadPurchaseReceiptData()
     {
+        await using var content = await LoadFileStream(PurchaseReceiptDataKey);
+        if (content == null)
+            return null;
+
         try
         {
-            using var file = new StreamReader(await cloudSave.LoadFileAsync(PurchaseReceiptDataKey));
+            using var file = new StreamReader(content);
             return RecordReader.FromJson(await file.ReadToEndAsync(), new PurchaseReceiptData());
-        }
-        catch (CloudSaveException error)
-        {
-            return error.Reason == FailureReason.NotFound ? new() : null;
         }
         catch (JsonException error)
         {
@@ -64,6 +64,19 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
     {
         await using var content = new MemoryStream(Encoding.UTF8.GetBytes(GetDataJson(data)));
         await LogFailure(key, () => cloudSave.SaveFileAsync(key, content));
+    }
+
+    /// <summary>A file that was never saved reads as a record of defaults; one that cannot be read is null.</summary>
+    private async Task<Stream?> LoadFileStream(string key)
+    {
+        try
+        {
+            return await cloudSave.LoadFileAsync(key);
+        }
+        catch (CloudSaveException error)
+        {
+            return error.Reason == FailureReason.NotFound ? new MemoryStream([.. "{}"u8]) : null;
+        }
     }
 
     private async Task<T?> RetrieveSpecificData<T>(string key, Func<T> makeDefault, T keyNotFoundValue)

@@ -57,7 +57,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
     {
         var time = _container.Resolve<Stage>().Time;
         _container.Bind(() => new Timer.Factory(new(() => new Timer(time), initialSize: 10)));
-        _container.Bind(() => new LocaleToggle.Factory(new NodePool<LocaleToggle>(_settings.LocaleToggleTemplate, project)))
+        _container.Bind(() => new LocaleToggle.Factory(Pool(_settings.LocaleToggleTemplate, "LocaleToggles", upFront: 0)))
             .VisibleTo(typeof(LocaleSelector));
         _container.Bind(() => new SkinShopItem.Factory(Pool(_settings.SkinShopItemTemplate, "SkinShopItems", upFront: 0)))
             .VisibleTo(typeof(SkinShop));
@@ -77,7 +77,7 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
         var (above, below) = (project.ModalManager, project.BelowScreenLayoutModalContainer);
         _container.BindInstance(below).VisibleTo(typeof(ModalManager));
         _container.Bind<ModalFactory>().VisibleTo(typeof(ModalManager));
-        _container.Bind(() => new Modal.Factory(new NodePool<Modal>(_settings.LoadingModalTemplate, above, 1, 1)))
+        _container.Bind(() => new Modal.Factory(new NodePool<Modal>(_settings.LoadingModalTemplate, above, initialSize: 1, maxSize: 1)))
             .WithId("Loading").VisibleTo(typeof(ModalFactory));
         BindPool("MessageModal", _settings.MessageModalTemplate, above, upFront: 1, kept: 100);
         BindPool("LevelCompletedModal", _settings.LevelCompletedModalTemplate, above, upFront: 1, kept: 1);
@@ -91,40 +91,39 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
         BindPool("AccountSettingsModal", _settings.AccountSettingsModalTemplate, above, upFront: 0, kept: 1);
         BindPool("LegalComplianceModal", _settings.LegalComplianceModalTemplate, above, upFront: 0, kept: 0);
 
-        void BindPool(string id, Func<BodyAndSpriteModal>? template, Node home, int upFront, int kept) => _container
-            .Bind(() => new BodyAndSpriteModal.Factory(new NodePool<BodyAndSpriteModal>(
-                template ?? (() => throw new InvalidOperationException($"{id} has no template.")), home, template == null ? 0 : upFront, kept)))
+        void BindPool(string id, Func<BodyAndSpriteModal> template, Node home, int upFront, int kept) => _container
+            .Bind(() => new BodyAndSpriteModal.Factory(new NodePool<BodyAndSpriteModal>(template, home, upFront, kept)))
             .WithId(id).VisibleTo(typeof(ModalFactory));
     }
 
     /// <summary>The templates from which pooled objects are made.</summary>
-    public sealed class Settings
+    public sealed record Settings
     {
         public required Func<LocaleToggle> LocaleToggleTemplate { get; init; }
 
+        public required Func<BodyAndSpriteModal> LevelCompletedModalTemplate { get; init; }
+
+        public required Func<BodyAndSpriteModal> MessageModalTemplate { get; init; }
+
         public required Func<Modal> LoadingModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? MessageModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> SettingsModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? LevelCompletedModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> RateRequestModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? SettingsModalTemplate { get; init; }
-
-        public Func<BodyAndSpriteModal>? RateRequestModalTemplate { get; init; }
-
-        public Func<BodyAndSpriteModal>? EmailFeedbackRequestModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> EmailFeedbackRequestModalTemplate { get; init; }
 
         public required Func<BodyAndSpriteModal> ShopModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? RewardModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> RewardModalTemplate { get; init; }
 
         public required Func<BodyAndSpriteModal> BoosterShopModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? BoosterUnlockModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> BoosterUnlockModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? AccountSettingsModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> AccountSettingsModalTemplate { get; init; }
 
-        public Func<BodyAndSpriteModal>? LegalComplianceModalTemplate { get; init; }
+        public required Func<BodyAndSpriteModal> LegalComplianceModalTemplate { get; init; }
 
         public required Func<ColorChoice> ColorChoiceTemplate { get; init; }
 

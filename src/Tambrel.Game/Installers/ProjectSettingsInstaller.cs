@@ -17,22 +17,22 @@ public static class ProjectSettingsInstaller
     {
         container.BindInstance(new ProjectInstaller.Settings
         {
+            LocaleToggleTemplate = SettingsModalTemplate.CreateLocaleToggle,
             LevelCompletedModalTemplate = LevelCompletedModalTemplate.Create,
-            EmailFeedbackRequestModalTemplate = EmailFeedbackRequestModalTemplate.Create,
-            LoadingModalTemplate = LoadingModalTemplate.Create,
             MessageModalTemplate = MessageModalTemplate.Create,
+            LoadingModalTemplate = LoadingModalTemplate.Create,
             SettingsModalTemplate = SettingsModalTemplate.Create,
             RateRequestModalTemplate = RateRequestModalTemplate.Create,
+            EmailFeedbackRequestModalTemplate = EmailFeedbackRequestModalTemplate.Create,
+            ShopModalTemplate = ShopModalTemplate.Create,
+            RewardModalTemplate = RewardModalTemplate.Create,
+            BoosterShopModalTemplate = BoosterShopModalTemplate.Create,
             BoosterUnlockModalTemplate = BoosterUnlockModalTemplate.Create,
-            LocaleToggleTemplate = SettingsModalTemplate.CreateLocaleToggle,
             AccountSettingsModalTemplate = AccountSettingsModalTemplate.Create,
             LegalComplianceModalTemplate = LegalComplianceModalTemplate.Create,
             ColorChoiceTemplate = ColorChoiceTemplate.Create,
             FlagSegmentTemplate = FlagTemplate.CreateSegment,
             PaintParticlesTemplate = PaintParticlesTemplate.Create,
-            RewardModalTemplate = RewardModalTemplate.Create,
-            ShopModalTemplate = ShopModalTemplate.Create,
-            BoosterShopModalTemplate = BoosterShopModalTemplate.Create,
             SkinShopItemTemplate = SkinTabTemplate.CreateTile,
         });
         container.BindInstance(GameDataSettings.Create());
@@ -46,14 +46,14 @@ public static class ProjectSettingsInstaller
         container.BindInstance(DialogSettings.Zoom);
         container.BindInstance(OptionSettings.Languages);
         container.BindInstance(new LocaleToggle.Settings());
+        container.BindInstance(RewardLooks.Groups);
+        container.BindInstance(RewardLooks.Tile);
+        container.BindInstance(BoosterTabTemplate.Settings);
         container.BindInstance(OptionSettings.IconToggles);
         container.BindInstance(new BoosterButton.Settings());
         container.BindInstance(PaintingSettings.ColorChoice);
         container.BindInstance(PaintingSettings.ColorSelector);
         container.BindInstance(PaintingSettings.FlagSegment);
-        container.BindInstance(RewardLooks.Groups);
-        container.BindInstance(RewardLooks.Tile);
-        container.BindInstance(BoosterTabTemplate.Settings);
         container.BindInstance(LinkSettings.Links);
     }
 }
