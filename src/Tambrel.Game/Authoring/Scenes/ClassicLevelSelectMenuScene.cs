@@ -63,8 +63,7 @@ public static class ClassicLevelSelectMenuScene
         var list = new RecyclingScrollList { Name = "LevelList", Content = new(), PrototypeCell = LevelRowTemplate.Create };
         var up = JumpButtonTemplate.Create("JumpUpButton", Icons.ArrowUp, Anchor.Top);
         var down = JumpButtonTemplate.Create("JumpDownButton", Icons.ArrowDown, Anchor.Bottom);
-        var pinned = LevelRowTemplate.Header();
-        (pinned.Name, pinned.Frame) = ("PinnedHeader", Frame.Top(LevelRowTemplate.BandHeight));
+        var pinned = LevelRowTemplate.PinnedHeader();
 
         var levels = new ClassicLevelSelectScrollList
         {

@@ -11,8 +11,8 @@ public static class LevelSelectSettings
     {
         LevelSelectRowBackgroundColors =
         [
-            .. Stripes(Palette.Sky), .. Stripes(Palette.Coral), .. Stripes(Palette.Wood),
-            .. Stripes(Palette.Gem), .. Stripes(Palette.Green), .. Stripes(Palette.Ocean),
+            .. Stripes(Palette.Sky), .. Stripes(Palette.Coral), .. Stripes(Palette.Green),
+            .. Stripes(Palette.Gem), .. Stripes(Palette.Wood), .. Stripes(Color.Lerp(Palette.Ocean, Palette.Land, 0.45f)),
         ],
         ChapterCompletionPercentageBgImageLockedColor = Palette.Disabled,
         ChapterCompletionPercentageBgImageUnlockedNotCompletedColor = Palette.Sun,

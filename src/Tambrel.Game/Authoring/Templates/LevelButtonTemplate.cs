@@ -1,6 +1,7 @@
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Drawing;
+using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.ClassicLevelSelectUIScreen;
@@ -35,9 +36,9 @@ public static partial class LevelButtonTemplate
         var picture = new Image { Sprite = FlagPlaceholder };
         var outline = new Image { Material = new OutlineMaterial(width: 5) };
         var flag = new Node { Frame = Frame.Fill(82, 36, 82, 112), Children = [picture, outline] };
-        var name = new Subheading { FontSize = 44, Frame = Frame.Bottom(84, inset: 24, sides: 22) };
-        var badge = new Badge { Sprite = Panels.GreenBadge, Frame = Frame.At(Anchor.TopLeft, 92, 92, x: -18, y: 12) };
-        badge.Label.FontSize = 42;
+        var name = new Subheading { FontSize = 44, Frame = Frame.Bottom(84, inset: 24, sides: 32) };
+        var number = new Heading { FontSize = 42, Wrap = false, LayoutElement = { MinWidth = 52 } };
+        var badge = NumberBadge(number);
         var sparkles = Sparkles();
         var completedCard = Card(Panels.WhiteCard, flag, name, badge, sparkles);
 
@@ -48,7 +49,7 @@ public static partial class LevelButtonTemplate
             Locked = new(lockedCard, lockedNumber, lockedCard),
             UnlockedNotCompleted = new(openCard, openNumber, openCard),
             UnlockedNotCompletedFlagImage = cloth,
-            Completed = new(completedCard, badge.Label, completedCard),
+            Completed = new(completedCard, number, completedCard),
             CompletedFlagImage = picture,
             CompletedFlagOutlineImage = outline,
             CompletedFeedbackPlayers = [FadeIn(picture)],
@@ -68,6 +69,16 @@ public static partial class LevelButtonTemplate
     }
 
     private static Image Card(Sprite sprite, params Node[] content) => new() { Sprite = sprite, Active = false, Children = content };
+
+    /// <summary>A disc that stretches to a pill as the numbers run on through the difficulty levels.</summary>
+    private static Image NumberBadge(Label number) => new()
+    {
+        Sprite = Panels.GreenBadge,
+        Frame = Frame.At(Anchor.TopLeft, 88, 88, x: -14, y: 14),
+        FitsWidth = true,
+        Layout = new HorizontalLayout { Padding = new(18, 0, 18, 4) },
+        Children = [number],
+    };
 
     private static WavingMaterial Waving()
     {

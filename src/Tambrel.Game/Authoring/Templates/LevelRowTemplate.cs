@@ -5,20 +5,26 @@ using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Text;
 using Tambrel.Engine.Widgets;
+using Tambrel.UI.Localization;
 using Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.ClassicLevelSelectUIScreen;
 
 namespace Tambrel.Authoring.Templates;
 
-/// <summary>A cell of the level list, and the band that names a chapter or bars a locked part.</summary>
+/// <summary>A cell of the level list, and the headers that name a chapter or bar a locked part.</summary>
 public static class LevelRowTemplate
 {
     public const float BandHeight = 132;
 
+    private const float Margin = 52;
+
     public static ClassicLevelSelectRow Create()
     {
         var background = new Image();
-        var header = Header();
-        var buttons = new Node { Layout = new HorizontalLayout { Padding = new(52, 20, 52, 20), Spacing = 44, Alignment = Anchor.Left } };
+        var header = ChapterOpening();
+        var buttons = new Node
+        {
+            Layout = new HorizontalLayout { Padding = new(Margin, 20, Margin, 20), Spacing = 44, Alignment = Anchor.Left },
+        };
         return new()
         {
             BackgroundImage = background,
@@ -28,16 +34,33 @@ public static class LevelRowTemplate
         };
     }
 
-    public static LevelSelectHeader Header()
+    public static LevelSelectHeader PinnedHeader()
+    {
+        var name = new Heading { FontSize = 68 };
+        var header = Header(Band(Palette.Blue), name, inset: Margin);
+        (header.Name, header.Frame) = ("PinnedHeader", Frame.Top(BandHeight));
+        return header;
+    }
+
+    /// <summary>A plaque, not a band: right under the pinned header, a second band of the same name would look like a fault.</summary>
+    private static LevelSelectHeader ChapterOpening()
+    {
+        var plaque = new Image { Sprite = Panels.CreamPill, Frame = new(Anchor.Left, Anchor.Right, default, new(-2 * Margin, 124)) };
+        return Header(plaque, new Subheading { FontSize = TextSizes.Button }, inset: 22);
+    }
+
+    private static LevelSelectHeader Header(Node chapter, LocalizedText name, float inset)
     {
         var background = new Image();
-        var name = new Heading { FontSize = 68, Wrap = false, Alignment = TextAlignment.Left, Frame = Frame.Fill(52, 12, 270, 12) };
+        (name.Wrap, name.Alignment, name.Frame) = (false, TextAlignment.Left, Frame.Fill(Margin, 12, 220 + inset, 12));
         var percentage = new Subheading { FontSize = TextSizes.Body, Wrap = false, Frame = Frame.Fill(8) };
-        var badge = new Image { Sprite = Panels.WhitePill, Frame = Frame.At(Anchor.Right, 190, 80, x: -52), Children = [percentage] };
-        var chapter = Band(Palette.Blue, name, badge);
+        var badge = new Image { Sprite = Panels.WhitePill, Frame = Frame.At(Anchor.Right, 190, 80, x: -inset), Children = [percentage] };
+        chapter.Add(name);
+        chapter.Add(badge);
 
         var count = new Heading { FontSize = TextSizes.Button, Wrap = false };
-        var banner = Band(Palette.InkLight, new Node
+        var banner = Band(Palette.InkLight);
+        banner.Add(new Node
         {
             Layout = new HorizontalLayout { Spacing = 20 },
             Children = [new Image { Sprite = Icons.Padlock, Frame = Frame.Sized(88, 88) }, count],
@@ -56,9 +79,8 @@ public static class LevelRowTemplate
         };
     }
 
-    private static Image Band(Color color, params Node[] content) => new()
+    private static Image Band(Color color) => new()
     {
-        Active = false,
         Color = color,
         Frame = new(Anchor.Left, Anchor.Right, default, new(0, BandHeight)),
         Children =
@@ -66,7 +88,6 @@ public static class LevelRowTemplate
             new Image { Color = Palette.Ink, Frame = Frame.Top(Sketch.PanelOutline, inset: -Sketch.PanelOutline) },
             new Image { Color = Palette.Sheen, Frame = Frame.Top(12) },
             new Image { Color = Palette.Ink, Frame = Frame.Bottom(Sketch.PanelOutline) },
-            new Node { Frame = Frame.Fill(bottom: Sketch.PanelOutline), Children = content },
         ],
     };
 }

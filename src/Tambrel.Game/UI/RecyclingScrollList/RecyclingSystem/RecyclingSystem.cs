@@ -6,6 +6,7 @@ namespace Tambrel.UI.Recycling;
 /// <summary>
 /// Keeps a pool of cells over a window of consecutive items. It thinks in lines, which follow each other along the list, and
 /// lanes, which lie across it; the content is only as long as the window, and is shifted whenever the window moves.
+/// The top of a list is where it begins, which for a horizontal one is its left end.
 /// </summary>
 public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.Settings settings, Axis axis)
 {
@@ -15,8 +16,9 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
     private readonly List<(Node Node, ICell Cell)> _cellPool = [];
     private readonly int _lanes = list.IsGrid ? list.Constraint : 1;
     private Vector2 _cellSize;
+    private (float Top, float Bottom) _recyclableViewBounds;
     private int _firstItem;
-    private bool _isRecycling;
+    private bool _recycling;
 
     public required IRecyclingScrollListDataSource DataSource { get; set; }
 
@@ -24,6 +26,8 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
     public float ScrolledLines => FirstLine - Along(list.Content.AnchoredPosition * ReadingOrder) / Along(_cellSize);
 
     private int FirstLine => _firstItem / _lanes;
+
+    private int LastLine => (_firstItem + _cellPool.Count - 1) / _lanes;
 
     private float ViewLines => Along(list.Size) / Along(_cellSize);
 
@@ -33,9 +37,8 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
     public void InitRoutine(int startIndex, Action onInitialized)
     {
         list.UpdateLayout();
-        _cellSize = list.PrototypeCellSize * (Across(list.Size) / _lanes / Across(list.PrototypeCellSize));
         var itemCount = DataSource.GetItemCount();
-        ResizeCellPool(Math.Min(GetWantedPoolSize(), itemCount));
+        CreateCellPool(itemCount);
 
         var startLine = Math.Max(Math.Min(startIndex / _lanes, LinesOf(itemCount) - ViewLines), 0);
         _firstItem = Math.Clamp((int)(startLine - MarginLines) * _lanes, 0, itemCount - _cellPool.Count);
@@ -48,11 +51,16 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
     /// <summary>Recycles after the content has moved, and answers how far the content was shifted to hide that.</summary>
     public Vector2 OnValueChangedListener(Vector2 direction)
     {
-        if (_isRecycling || _cellPool.Count == 0)
+        if (_recycling || _cellPool.Count == 0)
             return Vector2.Zero;
 
         var (oldFirst, oldLine, size) = (_firstItem, FirstLine, _cellPool.Count);
-        _firstItem = FindFirstItem(advance: -Along(direction * ReadingOrder));
+        var advance = -Along(direction * ReadingOrder);
+        SetRecyclingBounds();
+        if (advance > 0 && LastLine < _recyclableViewBounds.Bottom)
+            RecycleTopToBottom();
+        else if (advance < 0 && FirstLine + 1 > _recyclableViewBounds.Top)
+            RecycleBottomToTop();
         if (_firstItem == oldFirst)
             return Vector2.Zero;
 
@@ -68,25 +76,33 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
 
     public void DestroyCellPool() => ResizeCellPool(0);
 
-    private int GetWantedPoolSize()
+    /// <summary>The cells of an earlier pool are kept: they may hold things of their own that are dear to make.</summary>
+    private void CreateCellPool(int itemCount)
     {
+        // Never zero, since every distance is divided by it: a list without room would be flung about for ever.
+        _cellSize = list.PrototypeCellSize * (Math.Max(Across(list.Size), 1) / _lanes / Across(list.PrototypeCellSize));
         var covering = (int)(settings.MinPoolCoverage * ViewLines * _lanes);
 
         // With fewer lines than this, large cells would leave a gap at one edge before one came free at the other.
         var leastLines = (int)MathF.Ceiling(ViewLines + 2 * MarginLines) + 1;
-        return Math.Max(LinesOf(Math.Max(settings.MinPoolSize, covering)), leastLines) * _lanes;
+        var lines = Math.Max(LinesOf(Math.Max(settings.MinPoolSize, covering)), leastLines);
+        ResizeCellPool(Math.Min(lines * _lanes, itemCount));
     }
 
-    /// <summary>When the line at the oncoming end comes near the view, all cells well past its other end are moved there.</summary>
-    private int FindFirstItem(float advance)
+    /// <summary>The view and its margins, in lines of the whole list.</summary>
+    private void SetRecyclingBounds() => _recyclableViewBounds = (ScrolledLines - MarginLines, ScrolledLines + ViewLines + MarginLines);
+
+    // Both work out the new window in one step, so that no jump, however long, costs more than filling the pool once.
+    private void RecycleTopToBottom()
     {
-        var (start, end) = (ScrolledLines - MarginLines, ScrolledLines + ViewLines + MarginLines);
-        var lastLine = (_firstItem + _cellPool.Count - 1) / _lanes;
-        if (advance > 0 && lastLine < end)
-            return Math.Max(_firstItem, Math.Min((int)start * _lanes, DataSource.GetItemCount() - _cellPool.Count));
-        if (advance < 0 && FirstLine + 1 > start)
-            return Math.Clamp((int)MathF.Ceiling(end) * _lanes - _cellPool.Count, 0, _firstItem);
-        return _firstItem;
+        var firstWithinBounds = (int)_recyclableViewBounds.Top * _lanes;
+        _firstItem = Math.Max(_firstItem, Math.Min(firstWithinBounds, DataSource.GetItemCount() - _cellPool.Count));
+    }
+
+    private void RecycleBottomToTop()
+    {
+        var firstBeyondBounds = (int)MathF.Ceiling(_recyclableViewBounds.Bottom) * _lanes;
+        _firstItem = Math.Clamp(firstBeyondBounds - _cellPool.Count, 0, _firstItem);
     }
 
     private void ResizeCellPool(int size)
@@ -126,7 +142,7 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
 
     private void SetCells(int first, int end)
     {
-        _isRecycling = true;
+        _recycling = true;
         try
         {
             for (var item = first; item < end; item++)
@@ -134,7 +150,7 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
         }
         finally
         {
-            _isRecycling = false;
+            _recycling = false;
         }
     }
 

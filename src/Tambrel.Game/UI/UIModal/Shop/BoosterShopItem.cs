@@ -40,9 +40,9 @@ public sealed class BoosterShopItem : Node
     private bool IsUnlocked =>
         _gameDataExpert.IsInitialDataLoaded() && _gameDataExpert.IsBoosterTypeUnlocked(BoosterCurrencyType);
 
-    private ListedItem Listing => BoosterCurrencyType == CurrencyTypes.CorrectPaintBoosters
-        ? new(ItemList.Boosters, "correct_paint_booster_shop_item", "Correct paint booster shop item")
-        : new(ItemList.Boosters, "darts_booster_shop_item", "Darts booster shop item");
+    private bool IsCorrectPaint => BoosterCurrencyType == CurrencyTypes.CorrectPaintBoosters;
+
+    private ListedItem Listing => new(ItemList.Boosters, GetItemID(), GetItemName());
 
     public void Construct(Settings settings, SignalBus signalBus, GameDataExpert gameDataExpert, ModalManager modalManager) =>
         (_settings, _signalBus, _gameDataExpert, _modalManager) = (settings, signalBus, gameDataExpert, modalManager);
@@ -75,6 +75,10 @@ public sealed class BoosterShopItem : Node
         UpdateVisuals();
         _signalBus.Fire(Listing.Viewed());
     }
+
+    private string GetItemID() => IsCorrectPaint ? "correct_paint_booster_shop_item" : "darts_booster_shop_item";
+
+    private string GetItemName() => IsCorrectPaint ? "Correct paint booster shop item" : "Darts booster shop item";
 
     private void UpdateVisuals()
     {

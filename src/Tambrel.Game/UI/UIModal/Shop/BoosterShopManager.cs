@@ -57,25 +57,29 @@ public sealed class BoosterShopManager : Node
         _signalBus.Fire<NoActiveEconomyRequestsDetectedSignal>();
     }
 
-    private static ItemList GetItemList(CurrencyTypes boosterType) => boosterType == CurrencyTypes.CorrectPaintBoosters
-        ? new("correct_paint_booster_shop", "Correct paint booster shop")
-        : new("darts_booster_shop", "Darts booster shop");
+    private static string GetItemListId(CurrencyTypes boosterType) =>
+        boosterType == CurrencyTypes.CorrectPaintBoosters ? "correct_paint_booster_shop" : "darts_booster_shop";
 
-    private static ListedItem GetItem(ItemList list, int number) =>
-        new(list, list.Id.Replace("shop", $"{number}"), list.Name.Replace("shop", $"{number}"));
+    private static string GetItemListName(CurrencyTypes boosterType) =>
+        boosterType == CurrencyTypes.CorrectPaintBoosters ? "Correct paint booster shop" : "Darts booster shop";
+
+    private static string GetItemId(CurrencyTypes boosterType, int index) => GetItemListId(boosterType).Replace("shop", $"{index}");
+
+    private static string GetItemName(CurrencyTypes boosterType, int index) => GetItemListName(boosterType).Replace("shop", $"{index}");
 
     private void SetupBoosterButtons()
     {
         var packs = _economyManager.GetBoosterShopItemDataCollection(_boosterCurrencyType);
         var (firstPrice, firstReward) = (packs[0].Price, packs[0].Rewards[0]);
-        var list = GetItemList(firstReward.CurrencyType);
+        var boosterType = firstReward.CurrencyType;
+        var list = new ItemList(GetItemListId(boosterType), GetItemListName(boosterType));
         _signalBus.Fire(list.Viewed());
 
-        var boosterSprite = _gameDataExpert.GetCurrencySprite(firstReward.CurrencyType);
+        var boosterSprite = _gameDataExpert.GetCurrencySprite(boosterType);
         var firstUnitPrice = (float)firstPrice.Count / firstReward.Count;
         foreach (var (number, pack) in packs.Index())
         {
-            var item = GetItem(list, number);
+            var item = new ListedItem(list, GetItemId(boosterType, number), GetItemName(boosterType, number));
             _signalBus.Fire(item.Viewed());
             BuyBoosterButtons[number].Setup(
                 this, pack, number, boosterSprite, _gameDataExpert.GetCurrencySprite(pack.Price.CurrencyType), firstUnitPrice,

@@ -12,7 +12,7 @@ public sealed partial class ClassicLevelSelectBt
     private const int WaveVertexColumns = 20;
 
     private Sprite? _skeletonPlaceholderCompletedFlagImage;
-    private bool _isWaitingForFlag;
+    private bool _isWaitingForFlagImage;
     private bool _hasLockedFlag;
 
     public required Image UnlockedNotCompletedFlagImage { get; init; }
@@ -37,7 +37,7 @@ public sealed partial class ClassicLevelSelectBt
     {
         (CompletedFlagImage.Sprite, CompletedFlagImage.Enabled) = (_skeletonPlaceholderCompletedFlagImage, !Level.IsJustFirstTimeCompleted);
         CompletedFlagOutlineImage.Enabled = false;
-        _isWaitingForFlag = true;
+        _isWaitingForFlagImage = true;
         _signalBus.Subscribe<LevelSelectFlagLoadedSignal>(LockFlagAsset);
         _gameDataExpert.LoadLevelSelectFlagAsset(Level.AssetLabel);
     }
@@ -73,8 +73,8 @@ public sealed partial class ClassicLevelSelectBt
 
     private void StopWaitingForFlag()
     {
-        if (_isWaitingForFlag)
+        if (_isWaitingForFlagImage)
             _signalBus.Unsubscribe<LevelSelectFlagLoadedSignal>(LockFlagAsset);
-        _isWaitingForFlag = false;
+        _isWaitingForFlagImage = false;
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class ClassicLevelSelectBt : Node, IPoolable, IDisposable
         if (data.IsUnlocked)
             SetupUnlockedLevel();
         else
-            Wear(Locked);
+            SetupLockedLevel();
     }
 
     public void HandleButtonClick()
@@ -115,6 +115,8 @@ public sealed partial class ClassicLevelSelectBt : Node, IPoolable, IDisposable
     }
 
     protected override void OnHidden() => LetGoOfLevel();
+
+    private void SetupLockedLevel() => Wear(Locked);
 
     private void SetupUnlockedLevel()
     {

@@ -46,9 +46,7 @@ public sealed class ClassicLevelSelectRow : Node, ICell
         if (levels == null)
             return null;
 
-        BackgroundImage.AnchorMin = LevelSelectBtContainer.AnchorMin = new(0, 1 - cellsPerRow);
-        while (_classicLevelSelectBts.Count < levelsPerRow)
-            _classicLevelSelectBts.Add(LevelSelectBtContainer.Add(factory.Create(data: null, cellIndex)));
+        CreateLevelSelectBts(factory, cellsPerRow, levelsPerRow, cellIndex);
         UpdateLevelSelectBtSize();
 
         foreach (var (index, button) in _classicLevelSelectBts.Index())
@@ -59,11 +57,21 @@ public sealed class ClassicLevelSelectRow : Node, ICell
         }
 
         LevelSelectHeader.Hide();
-        BackgroundImage.Enabled = true;
+        SetupDoubleRowBackground();
         return _classicLevelSelectBts;
     }
 
     public void UpdateBackgroundColor(Color color) => BackgroundImage.Color = color;
+
+    private void CreateLevelSelectBts(ClassicLevelSelectBt.Factory factory, int cellsPerRow, int levelsPerRow, int cellIndex)
+    {
+        LevelSelectBtContainer.AnchorMin = new(0, 1 - cellsPerRow);
+        while (_classicLevelSelectBts.Count < levelsPerRow)
+            _classicLevelSelectBts.Add(LevelSelectBtContainer.Add(factory.Create(data: null, cellIndex)));
+    }
+
+    private void SetupDoubleRowBackground() =>
+        (BackgroundImage.AnchorMin, BackgroundImage.Enabled) = (LevelSelectBtContainer.AnchorMin, true);
 
     /// <summary>Shares the width out among all buttons and freezes it, so that a lone one does not fill the row.</summary>
     private void UpdateLevelSelectBtSize()

@@ -17,7 +17,7 @@ public sealed partial class ClassicLevelSelectScrollList
             return;
 
         var (row, difficulty) = _model.GetCell(index);
-        var color = GetLevelSelectRowBackgroundColorFromChapter(row.ChapterIndex, row.IsSecondary);
+        var color = GetLevelSelectRowBackgroundColorFromRow(row);
         switch (row.Kind)
         {
             case RowKind.Buttons:
@@ -64,6 +64,9 @@ public sealed partial class ClassicLevelSelectScrollList
             _gameDataExpert.GetChapterLocalizationKey(chapterIndex), difficulty, proportion,
             GetLevelSelectRowBackgroundColorFromChapter(chapterIndex), GetChapterCompletionPercentageBgColor(isUnlocked, proportion));
     }
+
+    private Color GetLevelSelectRowBackgroundColorFromRow(Row row) =>
+        GetLevelSelectRowBackgroundColorFromChapter(row.ChapterIndex, row.IsSecondary);
 
     private Color GetLevelSelectRowBackgroundColorFromChapter(int chapterIndex, bool isSecondary = false)
     {

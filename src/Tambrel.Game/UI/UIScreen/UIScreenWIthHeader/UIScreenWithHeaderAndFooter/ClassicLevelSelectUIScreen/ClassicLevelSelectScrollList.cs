@@ -54,8 +54,7 @@ public sealed partial class ClassicLevelSelectScrollList : Node, IRecyclingScrol
             // The current level comes from the preferences, which may be older or newer than the save.
             var levelIndex = Math.Clamp(_gameDataExpert.GetCurrentClassicLevelIndex(), 0, _levelCountPerDiff - 1);
             var difficulty = Math.Clamp(_gameDataExpert.GetCurrentClassicLevelDifficultyLevel(), 0, _currentMaxClassicDifficultyLevel);
-            _initialScrollTargetLevelSelectBtRow = GetOpeningRow(levelIndex, difficulty);
-            _scrollList.Setup(this, _initialScrollTargetLevelSelectBtRow);
+            ScrollToFixedLevelSelectBtRow(levelIndex, difficulty, isFirst: true);
             ReportScrollSetup(_gameDataExpert.GetCurrentClassicLevelFlagId(), levelIndex, difficulty);
         }
         finally
@@ -74,7 +73,7 @@ public sealed partial class ClassicLevelSelectScrollList : Node, IRecyclingScrol
     public void ScrollToFirstUnlockedNotCompletedLevelSelectBtRow()
     {
         var (levelIndex, flagId, _) = _firstUnlockedNotCompletedLevel;
-        _scrollList.ReloadData(GetOpeningRow(levelIndex, _currentMaxClassicDifficultyLevel));
+        ScrollToFixedLevelSelectBtRow(levelIndex, _currentMaxClassicDifficultyLevel, isFirst: false);
         _gameDataExpert.SaveCurrentClassicLevel(flagId, _currentMaxClassicDifficultyLevel, levelIndex);
         ReportScrollSetup(flagId, levelIndex, _currentMaxClassicDifficultyLevel);
     }
@@ -94,11 +93,26 @@ public sealed partial class ClassicLevelSelectScrollList : Node, IRecyclingScrol
         _firstUnlockedNotCompletedLevel = (levelIndex, flagId, _model.GetLevelSelectBtRow(levelIndex, difficulty));
     }
 
-    /// <summary>The cell to put at the top so that a level is in view, under its chapter's header if it is among the first.</summary>
-    private int GetOpeningRow(int levelIndex, int difficulty)
+    /// <summary>Brings a level into view, under its chapter's header if it is among the first.</summary>
+    private void ScrollToFixedLevelSelectBtRow(int levelIndex, int difficulty, bool isFirst)
     {
         var row = _model.GetLevelSelectBtRow(levelIndex, difficulty) - (_model.IsInFirstRowOfChapter(levelIndex) ? 1 : 0);
-        return Math.Max(row - _settings.ScrolledLevelSelectBtRowVerticalRowOffset, 0);
+        ScrollToRawLevelSelectBtRow(row, isFirst);
+    }
+
+    private void ScrollToRawLevelSelectBtRow(int row, bool isFirst)
+    {
+        FixedLevelSelectHeader.Show();
+        var start = Math.Max(row - _settings.ScrolledLevelSelectBtRowVerticalRowOffset, 0);
+        if (isFirst)
+        {
+            _initialScrollTargetLevelSelectBtRow = start;
+            _scrollList.Setup(this, start);
+        }
+        else
+        {
+            _scrollList.ReloadData(start);
+        }
     }
 
     private void ReportScrollSetup(string flagId, int levelIndex, int difficulty)

@@ -20,7 +20,7 @@ public sealed class LevelSelectRowModel
         var levelCount = 0;
         foreach (var (index, chapter) in chapters.Index())
         {
-            AddChapter(chapter, index, firstLevelIndex: levelCount);
+            SetupChapterDataSource(chapter, index, firstLevelIndex: levelCount);
             levelCount += chapter.LevelDataCollection.Count;
         }
 
@@ -28,7 +28,7 @@ public sealed class LevelSelectRowModel
         (_bannerKey, var required) = FindBannerPlace(uniqueCompletedLevelCount - maxDifficulty * levelCount, levelCount);
         required += maxDifficulty * levelCount;
         BannerText = string.Create(CultureInfo.InvariantCulture, $"{uniqueCompletedLevelCount}/{required}");
-        _rows.Insert(_bannerKey, new(RowKind.Banner, _rows[Math.Min(_bannerKey, _rows.Count - 1)].ChapterIndex, []));
+        AddLockedChapterPartHeaderRow();
     }
 
     public enum RowKind
@@ -71,7 +71,7 @@ public sealed class LevelSelectRowModel
 
     private int KeyOf(int levelIndex) => _rows.FindIndex(row => row.Levels.Any(level => level.LevelIndex == levelIndex));
 
-    private void AddChapter(ClassicChapterData chapter, int chapterIndex, int firstLevelIndex)
+    private void SetupChapterDataSource(ClassicChapterData chapter, int chapterIndex, int firstLevelIndex)
     {
         var levels = chapter.LevelDataCollection.Select((level, index) => new ClassicLevelSelectBtDataSource(
             new(level.FlagId, firstLevelIndex + index, chapterIndex, level.LevelNameLocalizationKey),
@@ -85,6 +85,9 @@ public sealed class LevelSelectRowModel
             _rows.AddRange(Enumerable.Repeat(row with { Kind = RowKind.Empty, Levels = [] }, _cellsPerRow - 1));
         }
     }
+
+    private void AddLockedChapterPartHeaderRow() =>
+        _rows.Insert(_bannerKey, new(RowKind.Banner, _rows[Math.Min(_bannerKey, _rows.Count - 1)].ChapterIndex, []));
 
     /// <summary>Before the first locked level, and before its header if it opens a chapter; else after the last row.</summary>
     private (int Key, int Required) FindBannerPlace(int completedCount, int levelCount)

@@ -52,12 +52,12 @@ public sealed class LevelSelectScrollButton : Node
 
     protected override void OnCreate()
     {
-        DisableButton();
-        ShowFeedbackPlayer.Played += () => (Button.Active, MouseBlockerImage.Enabled) = (true, false);
-        ShowFeedbackPlayer.Completed += DrawAttentionFeedbackPlayer.Play;
-        HideFeedbackPlayer.Played += () => MouseBlockerImage.Enabled = Button.Active;
-        HideFeedbackPlayer.Completed += DisableButton;
-        Tween.DelayedCall(EnableLevelSelectScrollActiveStatusUpdateSecondDelay, () => _isActiveStatusUpdateEnabled = true).SetLink(this);
+        DisableButtonImage();
+        ShowFeedbackPlayer.Played += SetupForShowing;
+        ShowFeedbackPlayer.Completed += PlayDrawAttentionFeedback;
+        HideFeedbackPlayer.Played += SetupForHiding;
+        HideFeedbackPlayer.Completed += DisableButtonImage;
+        Tween.DelayedCall(EnableLevelSelectScrollActiveStatusUpdateSecondDelay, EnableActiveStatusUpdate).SetLink(this);
     }
 
     protected override void OnDestroy()
@@ -76,5 +76,13 @@ public sealed class LevelSelectScrollButton : Node
         return true;
     }
 
-    private void DisableButton() => Button.Active = MouseBlockerImage.Enabled = false;
+    private void EnableActiveStatusUpdate() => _isActiveStatusUpdateEnabled = true;
+
+    private void SetupForShowing() => (Button.Active, MouseBlockerImage.Enabled) = (true, false);
+
+    private void PlayDrawAttentionFeedback() => DrawAttentionFeedbackPlayer.Play();
+
+    private void SetupForHiding() => MouseBlockerImage.Enabled = Button.Active;
+
+    private void DisableButtonImage() => Button.Active = MouseBlockerImage.Enabled = false;
 }
