@@ -30,11 +30,11 @@ public sealed class RewardedAdsEndingTests : IDisposable
     [Theory]
     [InlineData("X2 classic chapter", 30, RewardDialog)]
     [InlineData("something else", 10, RewardDialog, "no_internet")]
-    public void A_reward_reported_soon_after_the_close_counts_if_it_is_ours(string rewardName, long coins, params string[] dialogs)
+    public void A_reward_reported_soon_after_the_close_counts_if_it_is_ours(string name, long coins, params string[] dialogs)
     {
         _advert.Close();
         _game.Wait(1.9f);
-        _advert.Reward(rewardName);
+        _advert.Reward(name);
 
         AssertEndsWith(coins, dialogs);
     }

@@ -64,6 +64,7 @@ public static class ClassicLevelSelectMenuScene
         var up = JumpButtonTemplate.Create("JumpUpButton", Icons.ArrowUp, Anchor.Top);
         var down = JumpButtonTemplate.Create("JumpDownButton", Icons.ArrowDown, Anchor.Bottom);
         var pinned = LevelRowTemplate.PinnedHeader();
+        var view = new Node { Frame = Frame.Fill(top: LevelRowTemplate.BandHeight), Children = [background, list, up, down] };
 
         var levels = new ClassicLevelSelectScrollList
         {
@@ -72,7 +73,7 @@ public static class ClassicLevelSelectMenuScene
             TopLevelSelectScrollButton = up,
             BottomLevelSelectScrollButton = down,
             LayoutElement = { FlexibleHeight = 1 },
-            Children = [new Node { Frame = Frame.Fill(top: LevelRowTemplate.BandHeight), Children = [background, list, up, down] }, pinned],
+            Children = [view, pinned],
         };
         up.Button.Action = down.Button.Action = levels.ScrollToFirstUnlockedNotCompletedLevelSelectBtRow;
         container.BindInstance(list);

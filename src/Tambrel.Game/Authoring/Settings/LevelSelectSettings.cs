@@ -19,5 +19,6 @@ public static class LevelSelectSettings
         ChapterCompletionPercentageBgImageCompletedColor = Palette.GreenLight,
     };
 
-    private static Color[] Stripes(Color color) => [Color.Lerp(color, Palette.White, 0.62f), Color.Lerp(color, Palette.White, 0.52f)];
+    private static Color[] Stripes(Color color) =>
+        [Color.Lerp(color, Palette.White, 0.62f), Color.Lerp(color, Palette.White, 0.52f)];
 }

@@ -16,7 +16,7 @@ public static class JumpButtonTemplate
     public static LevelSelectScrollButton Create(string name, Sprite arrow, Vector2 edge)
     {
         var outwards = 2 * (edge - Anchor.Center);
-        var button = new IconButton { Name = name, Icon = arrow, Style = ButtonStyle.Green, Frame = Frame.Fill(), Scale = Vector2.Zero };
+        var button = new IconButton { Name = name, Icon = arrow, Style = ButtonStyle.Blue, Frame = Frame.Fill(), Scale = Vector2.Zero };
         var blocker = new Image { Color = Color.Clear, BlocksPointer = true };
         return new()
         {

@@ -9,7 +9,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.Authoring.Templates;
 
-/// <summary>A level's card: grey with a padlock, yellow with a blank flag, or white with the flag and the country's name.</summary>
+/// <summary>A level's card: grey with a padlock, yellow with a blank flag, or white with the flag and its name.</summary>
 public static partial class LevelButtonTemplate
 {
     private static readonly Sprite BlankCloth = Sketch.Picture(270, 176, pen =>
@@ -19,7 +19,8 @@ public static partial class LevelButtonTemplate
         pen.Line(Shape.Box(4, 4, 262, 168, 8));
     }, Sketch.PanelOutline);
 
-    private static readonly Sprite FlagPlaceholder = Sketch.Picture(300, 200, pen => pen.Fill(Shape.Box(0, 0, 300, 200, 12), Palette.Mist));
+    private static readonly Sprite FlagPlaceholder =
+        Sketch.Picture(300, 200, pen => pen.Fill(Shape.Box(0, 0, 300, 200, 12), Palette.Mist));
 
     public static ClassicLevelSelectBt Create()
     {
@@ -37,7 +38,7 @@ public static partial class LevelButtonTemplate
         var outline = new Image { Material = new OutlineMaterial(width: 5) };
         var flag = new Node { Frame = Frame.Fill(82, 36, 82, 112), Children = [picture, outline] };
         var name = new Subheading { FontSize = 44, Frame = Frame.Bottom(84, inset: 24, sides: 32) };
-        var number = new Heading { FontSize = 42, Wrap = false, LayoutElement = { MinWidth = 52 } };
+        var number = new Heading { FontSize = 40, Wrap = false, LayoutElement = { MinWidth = 58 } };
         var badge = NumberBadge(number);
         var sparkles = Sparkles();
         var completedCard = Card(Panels.WhiteCard, flag, name, badge, sparkles);
@@ -68,15 +69,16 @@ public static partial class LevelButtonTemplate
         return level;
     }
 
-    private static Image Card(Sprite sprite, params Node[] content) => new() { Sprite = sprite, Active = false, Children = content };
+    private static Image Card(Sprite sprite, params Node[] content) =>
+        new() { Sprite = sprite, Active = false, Children = content };
 
     /// <summary>A disc that stretches to a pill as the numbers run on through the difficulty levels.</summary>
     private static Image NumberBadge(Label number) => new()
     {
         Sprite = Panels.GreenBadge,
-        Frame = Frame.At(Anchor.TopLeft, 88, 88, x: -14, y: 14),
+        Frame = Frame.At(Anchor.TopLeft, 88, 88, x: -18, y: 14),
         FitsWidth = true,
-        Layout = new HorizontalLayout { Padding = new(18, 0, 18, 4) },
+        Layout = new HorizontalLayout { Padding = new(15, 0, 15, 4) },
         Children = [number],
     };
 

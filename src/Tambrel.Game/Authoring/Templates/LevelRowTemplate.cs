@@ -42,10 +42,10 @@ public static class LevelRowTemplate
         return header;
     }
 
-    /// <summary>A plaque, not a band: right under the pinned header, a second band of the same name would look like a fault.</summary>
+    /// <summary>A plaque, not a band: under the pinned header, a second band of the same name would look wrong.</summary>
     private static LevelSelectHeader ChapterOpening()
     {
-        var plaque = new Image { Sprite = Panels.CreamPill, Frame = new(Anchor.Left, Anchor.Right, default, new(-2 * Margin, 124)) };
+        var plaque = new Image { Sprite = Panels.CreamPill, Frame = Across(124, Margin) };
         return Header(plaque, new Subheading { FontSize = TextSizes.Button }, inset: 22);
     }
 
@@ -54,7 +54,8 @@ public static class LevelRowTemplate
         var background = new Image();
         (name.Wrap, name.Alignment, name.Frame) = (false, TextAlignment.Left, Frame.Fill(Margin, 12, 220 + inset, 12));
         var percentage = new Subheading { FontSize = TextSizes.Body, Wrap = false, Frame = Frame.Fill(8) };
-        var badge = new Image { Sprite = Panels.WhitePill, Frame = Frame.At(Anchor.Right, 190, 80, x: -inset), Children = [percentage] };
+        var badge = new Image { Sprite = Panels.WhitePill, Frame = Frame.At(Anchor.Right, 190, 80, x: -inset) };
+        badge.Add(percentage);
         chapter.Add(name);
         chapter.Add(badge);
 
@@ -79,10 +80,13 @@ public static class LevelRowTemplate
         };
     }
 
+    private static Frame Across(float height, float sides = 0) =>
+        new(Anchor.Left, Anchor.Right, default, new(-2 * sides, height));
+
     private static Image Band(Color color) => new()
     {
         Color = color,
-        Frame = new(Anchor.Left, Anchor.Right, default, new(0, BandHeight)),
+        Frame = Across(BandHeight),
         Children =
         [
             new Image { Color = Palette.Ink, Frame = Frame.Top(Sketch.PanelOutline, inset: -Sketch.PanelOutline) },

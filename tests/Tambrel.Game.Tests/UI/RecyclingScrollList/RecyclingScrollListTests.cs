@@ -111,7 +111,14 @@ public sealed class RecyclingScrollListTests : IDisposable
     private RecyclingScrollList NewList(RecyclingScrollList.DirectionType direction, bool isGrid, int constraint)
     {
         _driver.Stage.Project.Container.BindInstance(new RecyclingSystem.Settings());
-        return new() { Content = new(), PrototypeCell = () => new Cell(), Direction = direction, IsGrid = isGrid, Constraint = constraint };
+        return new()
+        {
+            Content = new(),
+            PrototypeCell = () => new Cell(),
+            Direction = direction,
+            IsGrid = isGrid,
+            Constraint = constraint,
+        };
     }
 
     private void Open(RecyclingScrollList.DirectionType direction, int lanes, int count, int start, float side = ViewSide)
@@ -120,7 +127,8 @@ public sealed class RecyclingScrollListTests : IDisposable
         _list.Frame = Frame.Sized(side, side);
 
         // Only the proportions count.
-        _list.PrototypeCellSize = (direction == Vertical ? new(ViewSide / lanes, LineLength) : new Vector2(LineLength, ViewSide / lanes)) / 4;
+        var (along, across) = (LineLength / 4, ViewSide / lanes / 4);
+        _list.PrototypeCellSize = direction == Vertical ? new(across, along) : new(along, across);
         _driver.Add(_list).Setup(_items, start);
         _driver.Step();
     }

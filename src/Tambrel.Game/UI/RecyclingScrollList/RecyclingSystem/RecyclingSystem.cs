@@ -90,7 +90,8 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
     }
 
     /// <summary>The view and its margins, in lines of the whole list.</summary>
-    private void SetRecyclingBounds() => _recyclableViewBounds = (ScrolledLines - MarginLines, ScrolledLines + ViewLines + MarginLines);
+    private void SetRecyclingBounds() =>
+        _recyclableViewBounds = (ScrolledLines - MarginLines, ScrolledLines + ViewLines + MarginLines);
 
     // Both work out the new window in one step, so that no jump, however long, costs more than filling the pool once.
     private void RecycleTopToBottom()

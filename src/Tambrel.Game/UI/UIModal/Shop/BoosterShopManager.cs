@@ -63,9 +63,11 @@ public sealed class BoosterShopManager : Node
     private static string GetItemListName(CurrencyTypes boosterType) =>
         boosterType == CurrencyTypes.CorrectPaintBoosters ? "Correct paint booster shop" : "Darts booster shop";
 
-    private static string GetItemId(CurrencyTypes boosterType, int index) => GetItemListId(boosterType).Replace("shop", $"{index}");
+    private static string GetItemId(CurrencyTypes boosterType, int index) =>
+        GetItemListId(boosterType).Replace("shop", $"{index}");
 
-    private static string GetItemName(CurrencyTypes boosterType, int index) => GetItemListName(boosterType).Replace("shop", $"{index}");
+    private static string GetItemName(CurrencyTypes boosterType, int index) =>
+        GetItemListName(boosterType).Replace("shop", $"{index}");
 
     private void SetupBoosterButtons()
     {

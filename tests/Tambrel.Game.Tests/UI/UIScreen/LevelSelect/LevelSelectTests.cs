@@ -15,10 +15,12 @@ public sealed class LevelSelectTests
     [InlineData(2 * LevelCount + 100, 2 * LevelCount + 106)]
     public void From_end_to_end_and_back_every_level_shows_once_in_order_as_it_stands(int completed, int lastOpen)
     {
-        using var game = InLevelSelect(completed);
+        using var game = GameDriver.Launch(new SavedProgress(completed));
+        var flags = game.Record<LevelSelectFlagLoadedSignal>();
+        game.OpenLevelSelect();
         var flagIds = game.Data.GetClassicLevelDataCollection().ConvertAll(level => level.FlagId);
         var numbers = Enumerable.Range(1, (completed / LevelCount + 1) * LevelCount).ToArray();
-        var flags = game.Record<LevelSelectFlagLoadedSignal>();
+        var (list, header) = (game.LevelList, game.Find<LevelSelectHeader>("PinnedHeader").ChapterHeaderText);
         List<string> pinned = [];
         game.ScrollToLevel(1);
 
@@ -39,21 +41,23 @@ public sealed class LevelSelectTests
 
             bool LookAndTurn()
             {
-                var levels = game.VisibleLevels.OrderBy(level => -level.WorldRect.Y).ThenBy(level => level.WorldRect.X).ToArray();
-                var now = Array.ConvertAll(levels, CheckedNumber);
+                var levels = list.Content.Children.Cast<ClassicLevelSelectRow>()
+                    .SelectMany(row => row.LevelSelectBtContainer.Children.Cast<ClassicLevelSelectBt>())
+                    .Where(level => level.IsShown && level.WorldRect.Overlaps(list.WorldRect));
+                var now = levels.OrderBy(it => -it.WorldRect.Y).ThenBy(it => it.WorldRect.X).Select(CheckedNumber).ToArray();
                 Assert.Equal(Enumerable.Range(now[0], now.Length), now);
                 entered.AddRange((notchesUp < 0 ? now : now.Reverse()).Except(visible));
                 visible = now;
-                if (pinned.LastOrDefault() != PinnedHeader(game).Name)
-                    pinned.Add(PinnedHeader(game).Name);
+                if (pinned.LastOrDefault() != header.Text)
+                    pinned.Add(header.Text);
 
-                if (game.LevelList.IsMoving)
+                if (list.IsMoving)
                     return false;
-                if (Math.Abs(game.LevelList.ScrolledLines - turnedAt) < 0.01f)
+                if (Math.Abs(list.ScrolledLines - turnedAt) < 0.01f)
                     return true;
 
-                turnedAt = game.LevelList.ScrolledLines;
-                game.TurnWheel(game.LevelList.WorldRect.Center, notchesUp);
+                turnedAt = list.ScrolledLines;
+                game.TurnWheel(list.WorldRect.Center, notchesUp);
                 return false;
             }
         }
@@ -64,11 +68,12 @@ public sealed class LevelSelectTests
             var number = int.Parse(look.LevelNumberText.Text);
             var expected = number <= completed ? level.Completed : number <= lastOpen ? level.UnlockedNotCompleted : level.Locked;
             Assert.Same(expected, look);
-            if (number <= completed && !game.LevelList.IsMoving && flags.Count > 0)
+            if (number <= completed && !list.IsMoving)
             {
                 var flagId = flagIds[(number - 1) % LevelCount];
                 var shown = flags.FindLast(it => it.FlagAsset.FlagUIData.FlagSprite == level.CompletedFlagImage.Sprite);
-                Assert.Equal((flagId, $"FLAG_NAME_{flagId.ToUpperInvariant()}"), (shown?.FlagAsset.FlagId, level.LevelNameText.Key));
+                Assert.Equal(flagId, shown?.FlagAsset.FlagId);
+                Assert.Equal($"FLAG_NAME_{flagId.ToUpperInvariant()}", level.LevelNameText.Key);
             }
 
             return number;
@@ -152,7 +157,8 @@ public sealed class LevelSelectTests
         Assert.Equal((61, "Asia 1"), (GameDriver.NumberOf(game.VisibleLevels[0]), PinnedHeader(game).Name));
         Assert.Equal([new("asia", 1, game.Data.GetCurrentClassicLevelFlagId(), 60, 0)], setups);
 
-        string[] JumpButtons() => [.. game.All<LevelSelectScrollButton>().Where(it => it.Button.IsShown).Select(it => it.Button.Name)];
+        string[] JumpButtons() =>
+            [.. game.All<LevelSelectScrollButton>().Where(it => it.Button.IsShown).Select(it => it.Button.Name)];
     }
 
     [Fact]
@@ -172,7 +178,8 @@ public sealed class LevelSelectTests
         Assert.Empty(Revealing());
         Assert.True(level.CompletedFlagImage is { Enabled: true, WorldRect.Width: > 100 });
 
-        int[] Revealing() => [.. game.VisibleLevels.Where(it => it.JustCompletedLevelFeedbackPlayer.IsPlaying).Select(GameDriver.NumberOf)];
+        int[] Revealing() =>
+            [.. game.VisibleLevels.Where(it => it.JustCompletedLevelFeedbackPlayer.IsPlaying).Select(GameDriver.NumberOf)];
     }
 
     [Theory]

@@ -35,7 +35,8 @@ public sealed partial class ClassicLevelSelectBt
     /// <summary>An open level's flag is loaded too, though not shown, so that the level starts at once.</summary>
     private void RequestFlag()
     {
-        (CompletedFlagImage.Sprite, CompletedFlagImage.Enabled) = (_skeletonPlaceholderCompletedFlagImage, !Level.IsJustFirstTimeCompleted);
+        CompletedFlagImage.Sprite = _skeletonPlaceholderCompletedFlagImage;
+        CompletedFlagImage.Enabled = !Level.IsJustFirstTimeCompleted;
         CompletedFlagOutlineImage.Enabled = false;
         _isWaitingForFlagImage = true;
         _signalBus.Subscribe<LevelSelectFlagLoadedSignal>(LockFlagAsset);

@@ -13,7 +13,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.ClassicLevelSelectUIScreen;
 
-/// <summary>A level's button: locked, open, or completed and showing its flag. Rows reuse it for one level after another.</summary>
+/// <summary>A level's button: locked, open, or completed and showing its flag. Rows reuse it for level after level.</summary>
 public sealed partial class ClassicLevelSelectBt : Node, IPoolable, IDisposable
 {
     private const float NameFadeSeconds = 1;

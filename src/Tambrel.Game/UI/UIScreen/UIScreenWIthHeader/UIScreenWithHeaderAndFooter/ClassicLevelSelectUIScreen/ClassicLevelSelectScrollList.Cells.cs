@@ -62,7 +62,8 @@ public sealed partial class ClassicLevelSelectScrollList
             _uniqueCompletedLevelCount, chapterIndex, difficulty, out var isUnlocked);
         configure(
             _gameDataExpert.GetChapterLocalizationKey(chapterIndex), difficulty, proportion,
-            GetLevelSelectRowBackgroundColorFromChapter(chapterIndex), GetChapterCompletionPercentageBgColor(isUnlocked, proportion));
+            GetLevelSelectRowBackgroundColorFromChapter(chapterIndex),
+            GetChapterCompletionPercentageBgColor(isUnlocked, proportion));
     }
 
     private Color GetLevelSelectRowBackgroundColorFromRow(Row row) =>

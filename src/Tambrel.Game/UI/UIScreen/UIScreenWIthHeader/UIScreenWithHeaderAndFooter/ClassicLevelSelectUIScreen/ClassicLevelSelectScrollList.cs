@@ -53,7 +53,8 @@ public sealed partial class ClassicLevelSelectScrollList : Node, IRecyclingScrol
 
             // The current level comes from the preferences, which may be older or newer than the save.
             var levelIndex = Math.Clamp(_gameDataExpert.GetCurrentClassicLevelIndex(), 0, _levelCountPerDiff - 1);
-            var difficulty = Math.Clamp(_gameDataExpert.GetCurrentClassicLevelDifficultyLevel(), 0, _currentMaxClassicDifficultyLevel);
+            var difficulty = Math.Clamp(
+                _gameDataExpert.GetCurrentClassicLevelDifficultyLevel(), 0, _currentMaxClassicDifficultyLevel);
             ScrollToFixedLevelSelectBtRow(levelIndex, difficulty, isFirst: true);
             ReportScrollSetup(_gameDataExpert.GetCurrentClassicLevelFlagId(), levelIndex, difficulty);
         }

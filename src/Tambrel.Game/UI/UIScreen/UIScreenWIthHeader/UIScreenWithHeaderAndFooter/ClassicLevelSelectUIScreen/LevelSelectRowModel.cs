@@ -14,7 +14,8 @@ public sealed class LevelSelectRowModel
     private readonly int _bannerKey;
 
     public LevelSelectRowModel(
-        IReadOnlyList<ClassicChapterData> chapters, int uniqueCompletedLevelCount, int maxDifficulty, int levelsPerRow, int cellsPerRow)
+        IReadOnlyList<ClassicChapterData> chapters, int uniqueCompletedLevelCount, int maxDifficulty,
+        int levelsPerRow, int cellsPerRow)
     {
         (_maxDifficulty, _levelsPerRow, _cellsPerRow) = (maxDifficulty, levelsPerRow, cellsPerRow);
         var levelCount = 0;
