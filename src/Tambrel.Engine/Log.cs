@@ -31,7 +31,7 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Info, message, null);
 
-    public static void Warning(string message, Exception? exception = null) => Write(LogLevel.Warning, message, exception);
+    public static void Warning(string message) => Write(LogLevel.Warning, message, null);
 
     public static void Error(string message, Exception? exception = null) => Write(LogLevel.Error, message, exception);
 

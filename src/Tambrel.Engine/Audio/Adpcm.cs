@@ -6,7 +6,7 @@ namespace Tambrel.Engine.Audio;
 /// One channel's state in the four-bit coding of WAV format 2. Each sample is predicted from the last two, which suits
 /// pure, ringing tones far better than the one-sample kind of ADPCM does.
 /// </summary>
-internal struct Adpcm(int predictor, int step, int last, int beforeLast)
+public struct Adpcm(int predictor, int step, int last, int beforeLast)
 {
     public const int FormatTag = 2;
     public const int PredictorCount = 7;
@@ -17,14 +17,14 @@ internal struct Adpcm(int predictor, int step, int last, int beforeLast)
 
     public const int MaxBlockBytes = 1024;
 
-    public static readonly short[] Weights = [256, 0, 512, -256, 0, 0, 192, 64, 240, 0, 460, -208, 392, -232];
-
     /// <summary>How the step grows or shrinks after a code of each size, in 256ths.</summary>
     private static readonly short[] Growth = [230, 230, 230, 230, 307, 409, 512, 614, 768];
 
     private int _step = step;
     private int _last = last;
     private int _beforeLast = beforeLast;
+
+    public static ReadOnlySpan<short> Weights => [256, 0, 512, -256, 0, 0, 192, 64, 240, 0, 460, -208, 392, -232];
 
     private readonly int Prediction => (_last * Weights[predictor * 2] + _beforeLast * Weights[predictor * 2 + 1]) >> 8;
 

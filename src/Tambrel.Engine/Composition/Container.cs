@@ -23,7 +23,7 @@ public sealed class Container(Container? parent = null) : IDisposable
 
     public Binding BindInstance<T>(T instance) where T : class => Add(typeof(T), () => instance);
 
-    public T Resolve<T>(string? id = null) => (T)Resolve(typeof(T), id, consumer: null);
+    public T Resolve<T>() => (T)Resolve(typeof(T), id: null, consumer: null);
 
     /// <summary>Calls the target's <c>Construct</c> methods, those of its base classes first.</summary>
     public void Inject(object target)

@@ -21,7 +21,7 @@ public class Material
 
     public float GetFloat(string name, float fallback = 0) => Get(_floats, name, fallback);
 
-    public Color GetColor(string name, Color fallback = default) => Get(_colors, name, fallback);
+    public Color GetColor(string name) => Get(_colors, name, Color.Clear);
 
     public Sprite? GetTexture(string name) => Get(_textures, name, null);
 

@@ -22,8 +22,6 @@ public sealed class SceneLoader
         _holder = holder;
     }
 
-    public event Action? SceneLoaded;
-
     public Context? Current { get; private set; }
 
     /// <param name="name">The name by which the scene is loaded.</param>
@@ -53,7 +51,6 @@ public sealed class SceneLoader
         Current = new(_stage, load.Name, _holder, _stage.Project);
         Guard.Run(this, static loader => loader.Current!.Build(loader._scenes[loader.Current.Name]));
         load.IsDone = true;
-        Guard.Run(SceneLoaded);
     }
 
     internal void Unload()

@@ -14,8 +14,6 @@ public sealed class PreferenceStore(string dataFolder) : ITickable, IDisposable
     private int _attemptedVersion;
     private int _savedVersion;
 
-    public int Count => Entries.Count;
-
     private Dictionary<string, string> Entries => field ??= Read();
 
     public string? Get(string key) => Entries.GetValueOrDefault(key);

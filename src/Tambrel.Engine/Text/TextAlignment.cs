@@ -10,11 +10,3 @@ public enum TextAlignment
     /// <summary>The side on which reading begins: left, or right for a right-to-left text.</summary>
     Start,
 }
-
-/// <summary>Where a block of lines sits between the top and the bottom of its box.</summary>
-public enum VerticalAlignment
-{
-    Top,
-    Middle,
-    Bottom,
-}

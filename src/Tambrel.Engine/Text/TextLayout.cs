@@ -89,10 +89,9 @@ public sealed partial class TextLayout : IDisposable
             TextAlignment.Start when _text.IsRightToLeft => 1,
             _ => 0,
         };
-        var down = _style.VerticalAlignment switch { VerticalAlignment.Top => 0, VerticalAlignment.Middle => 0.5f, _ => 1 };
         var room = _box / FontSize;
         var height = _text.GetHeight(_lines.Count);
-        var top = (room.Y - height) * down;
+        var top = (room.Y - height) / 2;
 
         using var builder = new SKTextBlobBuilder();
         for (var row = 0; row < _lines.Count; row++)

@@ -6,7 +6,6 @@ public readonly record struct TextStyle(
     float MinFontSize,
     bool Wrap = true,
     TextAlignment Alignment = TextAlignment.Center,
-    VerticalAlignment VerticalAlignment = VerticalAlignment.Middle,
     FontMaterial? Material = null)
 {
     /// <summary>The room that the outline takes on each side of a line, in ems.</summary>

@@ -37,8 +37,6 @@ public class Label : Graphic
 
     public TextAlignment Alignment { get; set => Restyle(ref field, value); } = TextAlignment.Center;
 
-    public VerticalAlignment VerticalAlignment { get; set => Restyle(ref field, value); } = VerticalAlignment.Middle;
-
     public FontMaterial? FontMaterial { get; set => Restyle(ref field, value); }
 
     /// <summary>The pictures that <c>&lt;sprite=0&gt;</c> and so on stand for.</summary>
@@ -72,8 +70,7 @@ public class Label : Graphic
         }
     }
 
-    private TextStyle Style =>
-        new(FontSize, MinFontSize ?? FontSize * DefaultShrinkLimit, Wrap, Alignment, VerticalAlignment, FontMaterial);
+    private TextStyle Style => new(FontSize, MinFontSize ?? FontSize * DefaultShrinkLimit, Wrap, Alignment, FontMaterial);
 
     private ShapedText Shaped
     {

@@ -8,6 +8,7 @@ namespace Tambrel.Engine.Widgets;
 public abstract class Pressable : Image, IPointerHandler
 {
     private bool _isHeld;
+    private bool _isHovered;
 
     protected Pressable()
     {
@@ -45,8 +46,6 @@ public abstract class Pressable : Image, IPointerHandler
         }
     }
 
-    public bool IsHovered { get; private set; }
-
     public bool IsPressed => _isHeld && Interactable;
 
     bool IPointerHandler.IsPressable => Interactable;
@@ -67,7 +66,7 @@ public abstract class Pressable : Image, IPointerHandler
 
     void IPointerHandler.OnHover(bool isHovered)
     {
-        IsHovered = isHovered;
+        _isHovered = isHovered;
         UpdateLook();
     }
 
@@ -84,6 +83,6 @@ public abstract class Pressable : Image, IPointerHandler
     protected virtual void UpdateLook()
     {
         ChildrenDrawOffset = new(0, IsPressed ? -PressDepth : 0);
-        (TargetGraphic ?? this).Material.SetFloat(Material.Brightness, IsHovered && Interactable ? HoverBrightness : 1);
+        (TargetGraphic ?? this).Material.SetFloat(Material.Brightness, _isHovered && Interactable ? HoverBrightness : 1);
     }
 }

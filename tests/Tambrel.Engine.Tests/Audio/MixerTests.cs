@@ -1,3 +1,4 @@
+using Tambrel.Baker.Sounds;
 using Tambrel.Engine.Audio;
 
 namespace Tambrel.Engine.Tests.Audio;

@@ -15,8 +15,14 @@ public sealed class SceneChangerTests
         var bus = driver.Stage.Project.SignalBus;
         List<string> loaded = [];
         foreach (var name in new[] { SceneNames.MainMenu, SceneNames.ClassicInGame, SceneNames.InitialLoading })
-            driver.Stage.Scenes.Register(name, _ => new Node());
-        driver.Stage.Scenes.SceneLoaded += () => loaded.Add(driver.Stage.Scenes.Current!.Name);
+        {
+            driver.Stage.Scenes.Register(name, scene =>
+            {
+                loaded.Add(scene.Name);
+                return new Node();
+            });
+        }
+
         ProjectSignals.Declare(bus);
         new SceneChanger(bus, driver.Add(new AsyncProcessor())).Initialize();
 

@@ -1,5 +1,3 @@
-using Tambrel.Engine.Audio;
-
 namespace Tambrel.Baker.Sounds;
 
 /// <summary>Plays the music and the effects into content/sounds, each at its set loudness, so the game needs no trims.</summary>

@@ -1,9 +1,10 @@
 using System.Buffers.Binary;
+using Tambrel.Engine.Audio;
 
-namespace Tambrel.Engine.Audio;
+namespace Tambrel.Baker.Sounds;
 
 /// <summary>Writes the ADPCM WAV files that <see cref="AudioClip"/> plays: a quarter of the size of plain samples.</summary>
-public static class WaveWriter
+internal static class WaveWriter
 {
     private const int BlockBytesPerChannel = 256;
 
