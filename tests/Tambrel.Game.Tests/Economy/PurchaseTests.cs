@@ -119,6 +119,24 @@ public sealed class PurchaseTests
         AssertInStep(game, WithFirstCoinPack);
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.45f)]
+    public void A_double_click_on_the_shop_button_buys_nothing(float secondsBetween)
+    {
+        using var game = InShop(Shopper);
+        var overBoth = game.Find<Button>("BuyCoins3").WorldRect.Intersect(game.Find<Button>("ShopButton").WorldRect).Center;
+        game.PressEach("QuitButton");
+
+        game.PressAt(overBoth);
+        game.Wait(secondsBetween);
+        game.PressAt(overBoth);
+        game.Wait(1);
+
+        Assert.Equal(["shop"], game.DialogIds);
+        AssertInStep(game, Untouched);
+    }
+
     [Fact]
     public void A_purchase_whose_answer_was_lost_is_paid_for_once_when_tried_again()
     {

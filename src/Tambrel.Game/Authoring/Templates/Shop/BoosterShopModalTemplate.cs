@@ -37,6 +37,7 @@ public static class BoosterShopModalTemplate
             ],
         };
 
+        shell.Add(new DoubleClickGuard());
         var modal = shell.ToModal("BoosterShopModal", [shell.CloseButton], texts: [shell.Ribbon.Title, description]);
         modal.Add(new BoosterShopManager
         {

@@ -50,6 +50,7 @@ public static class ShopModalTemplate
             ],
         };
 
+        shell.Add(new DoubleClickGuard());
         var modal = shell.ToModal("ShopModal", texts: [Caption(coinsTab), Caption(boostersTab), Caption(skinsTab)]);
         var shop = modal.Add(new ShopManager
         {
