@@ -14,6 +14,7 @@ public sealed partial class MainMenuManager
 {
     private Modal? _loadingModal;
     private bool _shouldAbortExecution;
+    private bool _isLinking;
 
     public void HandleOnClickSocialLinkButton()
     {
@@ -29,6 +30,7 @@ public sealed partial class MainMenuManager
 
     private async Task LinkOrTakeOverAsync(string accessToken)
     {
+        _isLinking = true;
         try
         {
             await LinkAccountWithSocialLoginAsync(accessToken);
@@ -46,6 +48,10 @@ public sealed partial class MainMenuManager
         {
             TryCloseLoadingModal();
             throw;
+        }
+        finally
+        {
+            _isLinking = false;
         }
     }
 
@@ -140,7 +146,9 @@ public sealed partial class MainMenuManager
             }
             finally
             {
-                TryCloseLoadingModal();
+                // The flow shares the dialog, and must not replace the save under a player who has gone off to play.
+                if (!_isLinking)
+                    TryCloseLoadingModal();
             }
         }
     }

@@ -136,6 +136,20 @@ public sealed class AccountLinkingTests : IDisposable
     }
 
     [Fact]
+    public void A_retry_that_ends_first_does_not_let_the_player_go_in_the_middle_of_a_take_over()
+    {
+        LinkFirstDevice();
+        using var second = GameDriver.Launch(OtherProgress, _second, SharedStore);
+        second.Network.Latency = TimeSpan.FromSeconds(2);
+        second.Network.Fail(ServiceCall.LoadItems);
+        Link(second, FirstProfile);
+        second.Retry();
+
+        second.WaitUntil(() => second.DialogIds is [] or ["account_settings"]);
+        Assert.Equal(["account_settings"], second.DialogIds);
+    }
+
+    [Fact]
     public void A_save_that_fails_after_a_link_can_be_retried_and_leaves_no_dialog_behind()
     {
         using var game = GameDriver.Launch(AccountProgress);
