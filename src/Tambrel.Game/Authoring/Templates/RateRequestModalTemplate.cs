@@ -39,8 +39,9 @@ public static class RateRequestModalTemplate
         };
 
         var modal = shell.ToModal("RateRequestModal", texts: [message, rateUs.Caption]);
-        modal.Add(new RateRequestModalAddOn { RateUsButton = rateUs, StarRatingButtons = stars });
+        var addOn = modal.Add(new RateRequestModalAddOn { RateUsButton = rateUs, StarRatingButtons = stars });
         shell.CloseButton.Action = rateUs.Action = modal.Close;
+        shell.CloseButton.Clicked += addOn.Decline;
         return modal;
     }
 

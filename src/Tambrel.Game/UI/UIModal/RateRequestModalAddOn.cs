@@ -46,6 +46,9 @@ public sealed class RateRequestModalAddOn : Node
             _signalBus.Fire<ShowInAppReviewRequestedSignal>();
     }
 
+    /// <summary>A plain "no" is an answer too: left pending, the request would follow every level.</summary>
+    public void Decline() => _gameDataExpert.SetAndSaveHasPendingAppRating(false);
+
     protected override void OnCreate()
     {
         foreach (var (index, star) in StarRatingButtons.Index())

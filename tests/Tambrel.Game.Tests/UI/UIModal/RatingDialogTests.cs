@@ -53,6 +53,15 @@ public sealed class RatingDialogTests : IDisposable
     }
 
     [Fact]
+    public void Declined_with_the_cross_it_does_not_ask_at_the_next_arrival()
+    {
+        _game.PressEach("CloseButton", "QuitButton", "PlayButton");
+
+        Assert.Empty(_game.DialogIds);
+        Assert.False(_game.Data.GetHasRatedApp());
+    }
+
+    [Fact]
     public void Dismissed_unanswered_it_sends_nothing_and_asks_afresh_at_the_next_arrival()
     {
         var selections = _game.Record<SelectContentSignal>();
