@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Morvane.Desktop;
 using Morvane.Notices;
 using Morvane.Windowing;
@@ -10,15 +9,13 @@ namespace Morvane;
 
 /// <summary>Runs the stage in the window: events, an update, a drawing if anything changed, and a rest.</summary>
 public sealed unsafe partial class FrameLoop(
-    DesktopPlatform platform, GameWindow window, Stage stage, SoundOutput sound, DesktopNotices notices)
+    DesktopPlatform platform, GameWindow window, Stage stage, StageClock clock, SoundOutput sound, DesktopNotices notices)
 {
     /// <summary>Timers and reminders go on behind a minimised window, at this gentler pace.</summary>
     private const int PausedFrameMilliseconds = 200;
 
     private readonly Action<SKCanvas> _paint = stage.Draw;
     private readonly FramePacer _pacer = new();
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private TimeSpan _lastUpdate;
     private SKSizeI _size;
     private bool _paused;
     private string? _shownScene;
@@ -48,10 +45,7 @@ public sealed unsafe partial class FrameLoop(
         {
             HandleEvents();
             notices.DeliverClicks();
-
-            var elapsed = _clock.Elapsed - _lastUpdate;
-            _lastUpdate += elapsed;
-            stage.Update((float)elapsed.TotalSeconds);
+            clock.Update();
 
             window.ShowHandCursor(stage.Input.IsOverPressable);
             if (stage.NeedsRedraw && !_paused)
@@ -69,7 +63,7 @@ public sealed unsafe partial class FrameLoop(
         if (_paused)
             SDL_WaitEventTimeout(null, PausedFrameMilliseconds);
         else
-            SDL_DelayNS((ulong)_pacer.RestAfterFrame(_clock.Elapsed, window.RefreshRate).TotalNanoseconds);
+            SDL_DelayNS((ulong)_pacer.RestAfterFrame(clock.Now, window.RefreshRate).TotalNanoseconds);
     }
 
     private void Draw()

@@ -43,12 +43,15 @@ static void Play()
         Log.Warning("libicu is not installed, so month names stay English in every language.");
 
     using var signals = new QuitSignals(platform.RequestQuit);
-    using var window = new GameWindow(GameWindow.FitToDisplay((float)platform.Screen.Width / platform.Screen.Height));
     using var notices = new DesktopNotices();
     using var stage = new Stage(platform);
     using var sound = new SoundOutput(stage.Mixer);
-
-    window.SetIcon();
     MorvaneGame.Start(stage, new LocalServiceOptions { DesktopNotices = notices });
-    new FrameLoop(platform, window, stage, sound, notices).Run();
+
+    // The start-up screen begins with a pause. The window takes about as long to open, so the two are waited for together.
+    var clock = new StageClock(stage);
+    clock.Update();
+    using var window = new GameWindow(GameWindow.FitToDisplay((float)platform.Screen.Width / platform.Screen.Height));
+    window.SetIcon();
+    new FrameLoop(platform, window, stage, clock, sound, notices).Run();
 }

@@ -24,6 +24,8 @@ public sealed class SceneLoader
 
     public Context? Current { get; private set; }
 
+    internal bool IsLoading => _pending.Count > 0;
+
     /// <param name="name">The name by which the scene is loaded.</param>
     /// <param name="install">Fills the scene's container and answers its tree.</param>
     public void Register(string name, Func<Context, Node> install) => _scenes[name] = install;

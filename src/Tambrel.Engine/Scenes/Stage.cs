@@ -20,6 +20,7 @@ public sealed class Stage : IDisposable
     private readonly List<Node> _shownNodes = [];
     private readonly Renderer _renderer;
     private bool _needsLayout;
+    private bool _isFrameAwaited;
     private bool _isDisposed;
 
     public Stage(IPlatform platform)
@@ -86,6 +87,9 @@ public sealed class Stage : IDisposable
 
     public bool NeedsRedraw { get; private set; }
 
+    /// <summary>Whether a load or a request waits for nothing but the next update, which a host may then run early.</summary>
+    public bool HasWorkWaiting => _isFrameAwaited || Scenes.IsLoading;
+
     internal RoutineRunner Routines { get; }
 
     internal TweenRunner Tweens { get; } = new();
@@ -105,6 +109,7 @@ public sealed class Stage : IDisposable
     public void Update(float realSeconds)
     {
         MakeCurrent();
+        _isFrameAwaited = false;
         Time.Advance(realSeconds);
         Scenes.Update();
         _frameContext.RunPosted();
@@ -157,7 +162,11 @@ public sealed class Stage : IDisposable
         Guard.Run(() => PauseChanged?.Invoke(isPaused));
     }
 
-    public Task NextFrame() => After(Wait.NextFrame);
+    public Task NextFrame()
+    {
+        _isFrameAwaited = true;
+        return After(Wait.NextFrame);
+    }
 
     /// <summary>Completes on the frame loop after some real time; never, if the game quits first.</summary>
     public Task Delay(float seconds) => After(Wait.RealSeconds(seconds));

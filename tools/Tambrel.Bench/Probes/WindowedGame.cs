@@ -25,7 +25,7 @@ internal sealed class WindowedGame : IDisposable
     {
         Driver = GameDriver.Launch(progress);
         _sound = new(Driver.Stage.Mixer);
-        _loop = new(new(Driver.Platform.DataFolder), Window, Driver.Stage, _sound, _notices);
+        _loop = new(new(Driver.Platform.DataFolder), Window, Driver.Stage, new(Driver.Stage), _sound, _notices);
         Driver.RunFrame = _ => RunFrame();
         Window.Show();
         _sound.Start();
