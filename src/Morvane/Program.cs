@@ -33,8 +33,10 @@ catch (Exception error)
 
 static void Play()
 {
-    using var video = new VideoSystem();
     using var folder = DataFolder.OpenDefault();
+    ProcessTuning.RehearseStart(folder.Location);
+    ProcessTuning.KeepMemoryLow();
+    using var video = new VideoSystem();
     new LogFile(folder.Location).Install();
 
     var platform = new DesktopPlatform(folder.Location);

@@ -17,7 +17,8 @@ internal static class Benchmark
     {
         var loadAtStart = LoadAverage();
         Console.Error.WriteLine("Publishing the game and the probes.");
-        var (game, probes) = (Publisher.Publish("src/Morvane"), Publisher.Publish("tools/Tambrel.Bench"));
+        var publishing = Task.Run(() => Publisher.Publish("src/Morvane"));
+        var (probes, game) = (Publisher.Publish("tools/Tambrel.Bench"), publishing.Result);
 
         using VirtualDisplay withOpenGl = new(hasOpenGl: true), withoutOpenGl = new(hasOpenGl: false);
         VirtualDisplay[] displays = [withOpenGl, withoutOpenGl];

@@ -12,7 +12,7 @@ internal static class Publisher
         var output = Path.Combine(workshop, name);
         using var publish = new Command("dotnet", [
             "publish", Path.Combine(root, project), "-c", "Release", "--self-contained", "--disable-build-servers",
-            "--artifacts-path", workshop, "--output", output,
+            "--artifacts-path", Path.Combine(workshop, $"{name}.build"), "--output", output,
         ]);
         publish.Finish();
         return Path.Combine(output, name);

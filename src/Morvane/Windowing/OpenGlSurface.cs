@@ -6,6 +6,7 @@ namespace Morvane.Windowing;
 public sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const long CacheBytesPerPixel = 9;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -65,8 +66,8 @@ public sealed unsafe class OpenGlSurface : IWindowSurface
         _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         _size = pixelSize;
 
-        // The game keeps its own pictures. Skia needs room only for the textures of what changes from frame to frame.
-        _skia.SetResourceCacheLimit(4L * pixelSize.Width * pixelSize.Height);
+        // The game keeps its own pictures. Skia needs room only for the stencil and for what changes from frame to frame.
+        _skia.SetResourceCacheLimit(CacheBytesPerPixel * pixelSize.Width * pixelSize.Height);
         return _canvas = _surface?.Canvas;
     }
 

@@ -7,7 +7,7 @@ namespace Tambrel.Engine.Rendering;
 internal sealed class RasterCache : IDisposable
 {
     private const int FramesKept = 600;
-    private const int WindowsKept = 6;
+    private const int WindowsKept = 4;
 
     private readonly Dictionary<(IPicture Picture, SKSize Size, SKSizeI Pixels, int Margin), Raster> _rasters = [];
     private long _frame;

@@ -26,7 +26,7 @@ internal sealed class FrameProbe(WindowedGame window)
 
     private const int TimedRounds = 2;
     private const float ConfettiSeconds = 5;
-    private const float IdleSeconds = 3;
+    private const float IdleSeconds = 2;
 
     private readonly GameDriver _game = window.Driver;
     private readonly Dictionary<string, List<FrameCost>> _frames = TimedScenes.ToDictionary(scene => scene, _ => new List<FrameCost>());

@@ -11,7 +11,7 @@ internal static class TourProbe
     public const string MemoryChange = "memory change";
 
     private const int EarlyLevel = 20;
-    private const int FramesPerDrawing = 6;
+    private const int FramesPerDrawing = 8;
 
     /// <summary>Memory rises and falls with the collector, so each figure is the most of the last few levels.</summary>
     private const int LevelsPerFigure = 5;

@@ -23,6 +23,7 @@ internal sealed class WindowedGame : IDisposable
 
     public WindowedGame(SavedProgress progress)
     {
+        ProcessTuning.KeepMemoryLow();
         Driver = GameDriver.Launch(progress);
         _sound = new(Driver.Stage.Mixer);
         _loop = new(new(Driver.Platform.DataFolder), Window, Driver.Stage, new(Driver.Stage), _sound, _notices);

@@ -83,7 +83,7 @@ internal sealed class PaintFront : IDisposable
         for (var i = 0; i < greys.Length; i++)
             colors[i] = shades[greys[i]];
 
-        using var image = SKImage.FromBitmap(_colors);
+        using var image = SKImage.FromPixels(_colors.Info, _colors.GetPixels());
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, _placement);
         _paint.Shader = shader;
         canvas.DrawPath(_path, _paint);

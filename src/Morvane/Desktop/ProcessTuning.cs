@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Loader;
+using SkiaSharp;
+
+namespace Morvane.Desktop;
+
+/// <summary>The settings of the process that its configuration file cannot hold.</summary>
+public static partial class ProcessTuning
+{
+    private const string ProfileFile = "startup.profile";
+    private const int GlyphCacheBytes = 512 << 10;
+
+    /// <summary>Has a spare core prepare the code that the last start needed, and notes what this one needs.</summary>
+    public static void RehearseStart(string dataFolder)
+    {
+        AssemblyLoadContext.Default.SetProfileOptimizationRoot(dataFolder);
+        AssemblyLoadContext.Default.StartProfileOptimization(ProfileFile);
+    }
+
+    public static void KeepMemoryLow()
+    {
+        // A label keeps its own pixels, so its letters are seldom needed again.
+        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
+
+        if (OperatingSystem.IsLinux())
+            GiveFreedPicturesBack();
+    }
+
+    /// <summary>Left alone, glibc moves ever larger blocks onto its heap, where freed pictures leave holes for good.</summary>
+    private static void GiveFreedPicturesBack()
+    {
+        const int TrimThreshold = -1, MapThreshold = -3;
+        try
+        {
+            // Above the blocks of 64 KB that a software OpenGL takes and frees all the time.
+            _ = SetAllocatorOption(MapThreshold, 72 << 10);
+
+            // Or the heap would shrink and grow again with every frame.
+            _ = SetAllocatorOption(TrimThreshold, 2 << 20);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, with ways of its own.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int SetAllocatorOption(int option, int value);
+}
