@@ -13,6 +13,7 @@ internal sealed class LocalSocialLogin(IServiceHost host, ServiceLine line, Serv
 
     private readonly TokenFile _tokenFile = new(host, "social.token");
     private Action<bool>? _onGameShown;
+    private bool _isSheetUp;
 
     public ISignInSheet? Sheet { get; set; }
 
@@ -73,9 +74,11 @@ internal sealed class LocalSocialLogin(IServiceHost host, ServiceLine line, Serv
 
     private async Task<SocialProfile?> ChooseAsync(List<SocialProfile> profiles)
     {
-        if (!IsInitialized || Sheet is null)
+        // Over a slow line two log-ins can overlap, and a sheet beneath another would never get its answer.
+        if (!IsInitialized || Sheet is null || _isSheetUp)
             return null;
 
+        _isSheetUp = true;
         _onGameShown?.Invoke(false);
         try
         {
@@ -83,6 +86,7 @@ internal sealed class LocalSocialLogin(IServiceHost host, ServiceLine line, Serv
         }
         finally
         {
+            _isSheetUp = false;
             _onGameShown?.Invoke(true);
         }
     }

@@ -187,6 +187,17 @@ public sealed class AccountLinkingTests : IDisposable
     }
 
     [Fact]
+    public void Two_log_ins_at_once_leave_no_sheet_that_cannot_be_closed()
+    {
+        using var game = GameDriver.Launch();
+        var logIns = Task.WhenAll(game.Services.SocialLogin.LogInAsync([]), game.Services.SocialLogin.LogInAsync([]));
+        game.Press("CancelSignInButton");
+        game.Finish(logIns);
+
+        Assert.Null(game.TryFind<Card>("SignInSheet"));
+    }
+
+    [Fact]
     public void A_stored_log_in_shows_the_account_and_the_next_person_sees_only_their_own_profile()
     {
         LinkFirstDevice();
