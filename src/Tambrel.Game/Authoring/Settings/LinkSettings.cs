@@ -8,7 +8,7 @@ public static class LinkSettings
     public static Links Links { get; } = new()
     {
         FeedbackAddress = "feedback@example.com",
-        ShareLink = "https://example.com/morvane",
+        ShareLink = "https://morvane.example/play",
         StorePage = "pages/store.html",
         TermsOfServiceURL = "pages/terms.html",
         PrivacyPolicyURL = "pages/privacy.html",

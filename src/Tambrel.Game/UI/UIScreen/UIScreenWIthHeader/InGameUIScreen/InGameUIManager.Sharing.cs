@@ -12,7 +12,8 @@ public sealed partial class InGameUIManager
     public const string SecondaryMatchEmoji = "🟨";
     public const string NoMatchEmoji = "🟥";
     public const string ShareHashtag = "#Morvane";
-    public const string ShareLink = "https://morvane.example/play";
+
+    public string ShareLink => _links.ShareLink;
 
     /// <summary>One square a segment: a row for each wrong submission, then the right one.</summary>
     public static string GetFlagSubmitString(IReadOnlyList<FlagSubmit> wrongSubmits, int segmentCount)

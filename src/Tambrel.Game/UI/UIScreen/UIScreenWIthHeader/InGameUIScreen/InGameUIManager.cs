@@ -1,4 +1,5 @@
 using Tambrel.Audio;
+using Tambrel.Common;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Composition;
@@ -22,6 +23,7 @@ public sealed partial class InGameUIManager : AbstractUIManager
     private SoundManager _soundManager = null!;
     private IGameManager _gameManager = null!;
     private IShareSheet _shareSheet = null!;
+    private Links _links = null!;
     private FlagUIData _flagUIData = null!;
     private Tween? _introTween;
 
@@ -31,8 +33,9 @@ public sealed partial class InGameUIManager : AbstractUIManager
 
     public required Node ContentCanvasGroup { get; init; }
 
-    public void Construct(Settings settings, SoundManager soundManager, IGameManager gameManager, IShareSheet shareSheet) =>
-        (_settings, _soundManager, _gameManager, _shareSheet) = (settings, soundManager, gameManager, shareSheet);
+    public void Construct(
+        Settings settings, SoundManager soundManager, IGameManager gameManager, IShareSheet shareSheet, Links links) =>
+        (_settings, _soundManager, _gameManager, _shareSheet, _links) = (settings, soundManager, gameManager, shareSheet, links);
 
     public void ToClassicLevelSelectMenu() => SignalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>();
 
