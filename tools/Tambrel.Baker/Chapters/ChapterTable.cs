@@ -2,12 +2,6 @@ using System.Text.Json;
 
 namespace Tambrel.Baker.Chapters;
 
-/// <summary>A continent's flags in play order, in the parts that unlock together.</summary>
-internal sealed record Chapter(string Id, string[][] Parts)
-{
-    public IEnumerable<string> FlagIds => Parts.SelectMany(part => part);
-}
-
 /// <summary>Reads Tables/chapters.json, the one list of the game's flags.</summary>
 internal static class ChapterTable
 {

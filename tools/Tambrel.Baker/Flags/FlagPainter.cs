@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tambrel.Engine.Drawing;
 
 namespace Tambrel.Baker.Flags;
 
@@ -51,8 +52,7 @@ internal static class FlagPainter
 
         private void DrawOutline(string data, SKColor color, SKPaintStyle style = SKPaintStyle.Fill)
         {
-            using var path = SKPath.ParseSvgPathData(data);
-            path.FillType = SKPathFillType.EvenOdd;
+            using var path = PathData.Parse(data);
             using var paint = new SKPaint { Color = color, Style = style, StrokeWidth = 4, StrokeJoin = SKStrokeJoin.Round };
             paint.IsAntialias = true;
             canvas.DrawPath(path, paint);

@@ -3,9 +3,6 @@ using SkiaSharp;
 
 namespace Tambrel.Baker.Flags;
 
-/// <summary>The named colour families, numbered as the game stores them.</summary>
-internal enum Family { Red, White, Blue, Yellow, Green, Black, LightGreen, LightBlue, Orange, Maroon }
-
 /// <summary>Colours as the eye tells them apart.</summary>
 internal static class Shades
 {

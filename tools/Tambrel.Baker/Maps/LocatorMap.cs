@@ -29,15 +29,15 @@ internal sealed record LocatorMap(int Width, int Height, List<MapLayer> Layers)
         var own = tracer.Outlines(shown.Where(land => land.Owner == id));
         var isTiny = own.All(outline => outline.Area() < LargestRingedArea);
         var ring = isTiny ? Ring(id, view) : "";
-        var country = isTiny ? Islets(own) : PathData.Outlines(own.Where(outline => outline.Area() >= SmallestOwnIslandArea));
+        var country = isTiny ? Islets(own) : MapPath.Outlines(own.Where(outline => outline.Area() >= SmallestOwnIslandArea));
         if (!MapView.Frame.Contains(view.Homeland.SelectMany(land => land.Outline).Select(view.ToMap).Bounds()))
             throw new BakeException(id, "its map must show the whole country");
 
         List<MapLayer> layers =
         [
             new($"M0 0H{MapView.Width}V{MapView.Height}H0z", Sea),
-            new(PathData.Outlines(tracer.Outlines(shown).Where(coast => coast.Area() >= SmallestIslandArea)), Land, Coast, 1.2f),
-            new(PathData.Lines(tracer.Borders(shown)), Stroke: Border, StrokeWidth: 1.6f),
+            new(MapPath.Outlines(tracer.Outlines(shown).Where(coast => coast.Area() >= SmallestIslandArea)), Land, Coast, 1.2f),
+            new(MapPath.Lines(tracer.Borders(shown)), Stroke: Border, StrokeWidth: 1.6f),
             new(ring, "#FFFFFF55", "#FFFFFF", 9),
             new(ring, Stroke: Coral, StrokeWidth: 5),
 
@@ -58,7 +58,7 @@ internal sealed record LocatorMap(int Width, int Height, List<MapLayer> Layers)
             var bounds = outline.Bounds();
             if (outline.Area() >= MathF.PI * DotRadius * DotRadius)
             {
-                data += PathData.Outlines([outline]);
+                data += MapPath.Outlines([outline]);
                 taken.Add(bounds);
                 continue;
             }
@@ -66,7 +66,7 @@ internal sealed record LocatorMap(int Width, int Height, List<MapLayer> Layers)
             var dot = SKRect.Inflate(SKRect.Create(bounds.Middle, SKSize.Empty), DotRadius, DotRadius);
             if (taken.Exists(dot.IntersectsWith))
                 continue;
-            data += PathData.Ellipse(bounds.Middle, DotRadius, DotRadius);
+            data += MapPath.Ellipse(bounds.Middle, DotRadius, DotRadius);
             taken.Add(dot);
         }
 
@@ -85,6 +85,6 @@ internal sealed record LocatorMap(int Width, int Height, List<MapLayer> Layers)
         var radiusY = Math.Max(reach * flatness + RingClearance, SmallestRingRadius);
         if (!SKRect.Inflate(MapView.Frame, -radiusX, -radiusY).Contains(centre))
             throw new BakeException(id, "its ring must lie inside the map");
-        return PathData.Ellipse(centre, radiusX, radiusY);
+        return MapPath.Ellipse(centre, radiusX, radiusY);
     }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tambrel.Engine.Drawing;
 
 namespace Tambrel.Baker.Maps;
 
@@ -40,15 +41,14 @@ internal static class MapSheet
 
     private static void Paint(SKCanvas canvas, MapLayer layer)
     {
-        using var path = SKPath.ParseSvgPathData(layer.Path);
-        path.FillType = SKPathFillType.EvenOdd;
+        using var path = PathData.Parse(layer.Path);
         using var paint = new SKPaint { IsAntialias = true, StrokeWidth = layer.StrokeWidth, StrokeJoin = SKStrokeJoin.Round };
-        foreach (var (colour, isStroke) in new[] { (layer.Fill, false), (layer.Stroke, true) })
+        foreach (var (color, isStroke) in new[] { (layer.Fill, false), (layer.Stroke, true) })
         {
-            if (colour == null)
+            if (color == null)
                 continue;
-            var alpha = colour.Length > 7 ? Convert.ToByte(colour[7..], 16) : byte.MaxValue;
-            paint.Color = SKColor.Parse(colour[..7]).WithAlpha(alpha);
+            var alpha = color.Length > 7 ? Convert.ToByte(color[7..], 16) : byte.MaxValue;
+            paint.Color = SKColor.Parse(color[..7]).WithAlpha(alpha);
             paint.IsStroke = isStroke;
             canvas.DrawPath(path, paint);
         }

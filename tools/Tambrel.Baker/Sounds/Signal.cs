@@ -13,8 +13,8 @@ internal static class Signal
     /// <summary>A struck body. A partial has a ratio to the pitch, a level, and the seconds it takes to fall to 1/e.</summary>
     public static float[] Ring(double hertz, double attack, params (double Ratio, double Level, double Decay)[] partials)
     {
-        const double decaysToSilence = 7;
-        var samples = new float[Frames(partials.Max(partial => partial.Decay) * decaysToSilence)];
+        const double DecaysToSilence = 7;
+        var samples = new float[Frames(partials.Max(partial => partial.Decay) * DecaysToSilence)];
         foreach (var (ratio, level, decay) in partials.Where(partial => partial.Ratio * hertz < Rate * 0.3))
         {
             var (turn, fall) = (Math.Tau * hertz * ratio / Rate, Math.Exp(-1 / (decay * Rate)));

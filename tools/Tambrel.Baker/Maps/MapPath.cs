@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tambrel.Baker.Maps;
 
 /// <summary>Writes SVG path data as briefly as it can be: relative steps on a grid of half units.</summary>
-internal static class PathData
+internal static class MapPath
 {
     public static string Lines(IEnumerable<SKPoint[]> lines) => string.Concat(lines.Select(line => Line(line, "")));
 
