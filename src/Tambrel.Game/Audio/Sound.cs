@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tambrel.Engine.Audio;
+using Tambrel.Engine.Effects;
 using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Audio;
@@ -25,4 +26,7 @@ public sealed class Sound(string name, Track track)
         _lastPlayed = now;
         stage.Mixer.Play(Clip, track, volume, pitch);
     }
+
+    /// <summary>An effect that does nothing but play it.</summary>
+    public EffectSequence ToEffect() => new() { Steps = steps => steps.AppendCallback(() => Play()) };
 }

@@ -14,7 +14,7 @@ public static class SortingLayers
     public const string EffectsOverModals = nameof(EffectsOverModals);
     public const string MouseBlocker = nameof(MouseBlocker);
 
-    /// <summary>Adverts and the sign-in sheet, which belong to outside services: the game's blocker does not reach them.</summary>
+    /// <summary>Adverts and the sign-in sheet, which belong to outside services: the game's blocker is behind them.</summary>
     public const string Overlays = nameof(Overlays);
 
     public static IReadOnlyList<string> BackToFront { get; } =

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;

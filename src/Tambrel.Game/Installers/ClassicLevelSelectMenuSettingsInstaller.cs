@@ -1,5 +1,5 @@
 using Tambrel.Authoring.Settings;
-using Tambrel.Authoring.Templates;
+using Tambrel.Authoring.Templates.LevelSelect;
 using Tambrel.Engine.Composition;
 using Tambrel.UI.Recycling;
 

@@ -77,7 +77,8 @@ public sealed class ProjectInstaller(Context context, ProjectContext project)
         var (above, below) = (project.ModalManager, project.BelowScreenLayoutModalContainer);
         _container.BindInstance(below).VisibleTo(typeof(ModalManager));
         _container.Bind<ModalFactory>().VisibleTo(typeof(ModalManager));
-        _container.Bind(() => new Modal.Factory(new NodePool<Modal>(_settings.LoadingModalTemplate, above, initialSize: 1, maxSize: 1)))
+        _container.Bind(() => new Modal.Factory(
+                new NodePool<Modal>(_settings.LoadingModalTemplate, above, initialSize: 1, maxSize: 1)))
             .WithId("Loading").VisibleTo(typeof(ModalFactory));
         BindPool("MessageModal", _settings.MessageModalTemplate, above, upFront: 1, kept: 100);
         BindPool("LevelCompletedModal", _settings.LevelCompletedModalTemplate, above, upFront: 1, kept: 1);

@@ -1,6 +1,7 @@
 using Tambrel.Authoring;
 using Tambrel.Authoring.Settings;
-using Tambrel.Authoring.Templates;
+using Tambrel.Authoring.Templates.Dialogs;
+using Tambrel.Authoring.Templates.InGame;
 using Tambrel.Authoring.Templates.Shop;
 using Tambrel.Data;
 using Tambrel.Engine.Composition;

@@ -7,7 +7,7 @@ using Tambrel.Services.Store;
 
 namespace Tambrel.Mobile;
 
-/// <summary>Takes a happy player to the store's review form, or to the game's store page when there is no form to be had.</summary>
+/// <summary>Takes a happy player to the store's review form, or to the game's store page when there is no form.</summary>
 public sealed class ReviewPrompter(
     SignalBus signalBus,
     AsyncProcessor asyncProcessor,

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tambrel.Utils;
 
 /// <summary>The size of the 3:2 flag that waves and layouts are tuned for.</summary>

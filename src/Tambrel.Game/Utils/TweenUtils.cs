@@ -12,5 +12,6 @@ public static class TweenUtils
 
     public static Tween GetImageColorTween(Image image, Color color, float seconds) => image.ColorTo(color, seconds);
 
-    public static Tween GetCanvasGroupAlphaTween(Node canvasGroup, float alpha, float seconds) => canvasGroup.FadeTo(alpha, seconds);
+    public static Tween GetCanvasGroupAlphaTween(Node canvasGroup, float alpha, float seconds) =>
+        canvasGroup.FadeTo(alpha, seconds);
 }

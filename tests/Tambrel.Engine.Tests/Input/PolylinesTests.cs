@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Input;
 

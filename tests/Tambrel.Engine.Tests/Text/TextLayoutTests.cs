@@ -57,7 +57,7 @@ public sealed class TextLayoutTests : IDisposable
     [Fact]
     public void Centred_text_leaves_no_word_alone_on_its_last_line()
     {
-        const string text = "Paint the flags of the world";
+        var text = "Paint the flags of the world";
         var centred = Unshrinkable with { Alignment = TextAlignment.Center };
 
         Assert.Equal(["Paint the flags of the", "world"], Lay(text, 125).Lines);

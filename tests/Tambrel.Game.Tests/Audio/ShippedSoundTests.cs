@@ -32,23 +32,23 @@ public sealed class ShippedSoundTests : IDisposable
     [Fact]
     public void The_loops_are_long_and_join_without_a_click_or_a_gap()
     {
-        const float lead = 0.04f;
-        const int join = (int)(lead * Mixer.SampleRate);
+        const float Lead = 0.04f;
+        const int Join = (int)(Lead * Mixer.SampleRate);
         var music = Sounds.Music;
         Assert.All([music.TitleMusicAudioData, music.InGameMusicAudioData, music.LevelCompleteMusicAudioData], piece =>
         {
             var clip = piece.AudioClip;
             Assert.True(clip.Length >= 30);
             Mixer.StopAll();
-            RenderLeft(lead);
-            Mixer.Play(clip, PlayOptions.Default with { Loop = true, StartTime = clip.Length - lead });
-            var samples = RenderLeft(2 * lead);
+            RenderLeft(Lead);
+            Mixer.Play(clip, PlayOptions.Default with { Loop = true, StartTime = clip.Length - Lead });
+            var samples = RenderLeft(2 * Lead);
 
             // A click is a sharper bend of the wave than the music itself makes nearby.
             float SharpestBend(int from, int count) =>
                 Enumerable.Range(from, count).Max(i => Math.Abs(samples[i - 1] - 2 * samples[i] + samples[i + 1]));
-            Assert.InRange(SharpestBend(join - 6, 12), 0, 2 * SharpestBend(join - 1000, 990));
-            Assert.True(samples[(join - 240)..join].Max() > 0.003);
+            Assert.InRange(SharpestBend(Join - 6, 12), 0, 2 * SharpestBend(Join - 1000, 990));
+            Assert.True(samples[(Join - 240)..Join].Max() > 0.003);
         });
     }
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Tambrel.Audio;
-using Tambrel.Authoring;
 using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Engine.Composition;

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Tambrel.Authoring.Settings;
-using Tambrel.Authoring.Templates;
+using Tambrel.Authoring.Templates.InGame;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;
@@ -8,7 +7,6 @@ using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
 using Tambrel.Gameplay.Coloring;
 using Tambrel.Gameplay.Events;
-using Tambrel.Gameplay.Flag;
 using Tambrel.Installers;
 using Tambrel.Testing;
 

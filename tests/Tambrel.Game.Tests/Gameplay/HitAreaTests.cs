@@ -1,4 +1,3 @@
-using System.Numerics;
 using SkiaSharp;
 using Tambrel.Authoring.Art;
 using Tambrel.Engine.Drawing;
@@ -61,9 +60,9 @@ public sealed class HitAreaTests
     [Fact]
     public void A_tip_that_only_touches_the_edge_reaches_outwards_on_every_side()
     {
-        const string diamond = "M600 0L1200 400L600 800L0 400z";
+        const string Diamond = "M600 0L1200 400L600 800L0 400z";
         using var easel = new Easel();
-        easel.ShowShapes("RW", [Easel.WholeFlag + diamond, diamond]);
+        easel.ShowShapes("RW", [Easel.WholeFlag + Diamond, Diamond]);
 
         Assert.All(new Vector2[] { new(0, 435), new(0, -435), new(635, 0), new(-635, 0) }, beyond =>
             Assert.Same(easel.Game.Segments[1], SegmentAt(easel.Game, easel.Game.Find<Flag>().ToWorld(beyond))));

@@ -58,10 +58,10 @@ public sealed class BannerAdsTests : IDisposable
 
     private void LoadSaveWithAdRemover()
     {
-        const string key = RemotePersistence.UserDataKey;
-        var save = JsonNode.Parse(_game.Finish(_game.Services.CloudSave.LoadItemsAsync([key]))[key])!;
+        const string Key = RemotePersistence.UserDataKey;
+        var save = JsonNode.Parse(_game.Finish(_game.Services.CloudSave.LoadItemsAsync([Key]))[Key])!;
         save["purchaseProgressData"]!["hasPurchasedAdRemover"]!["value"] = true;
-        _game.Finish(_game.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { [key] = save.ToJsonString() }));
+        _game.Finish(_game.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { [Key] = save.ToJsonString() }));
         _game.Finish(_game.Data.TryLoadRemoteDataAsync());
         _game.Bus.Fire<HasPurchasedAdRemoverStatusChangedSignal>();
     }

@@ -122,12 +122,6 @@ public static partial class Icons
             pen.Plump(Arrow, Green, 7);
     });
 
-    public static readonly Sprite Person = Icon(pen =>
-    {
-        pen.Solid("M14 84 C14 44 86 44 86 84 Q86 91 79 91 H21 Q14 91 14 84 Z", Blue);
-        pen.Solid(Circle(50, 31, 22), White, 6);
-    });
-
     private static void DrawFailureMark(Pen pen, float x, float y)
     {
         pen.Solid(Circle(x, y, 22), Red, 5);

@@ -21,14 +21,6 @@ public static partial class Icons
         pen.Line(rubber);
     });
 
-    public static readonly Sprite Magnifier = Icon(pen =>
-    {
-        pen.Tube("M64 64 L83 83", Coral, 12);
-        pen.Flat(Circle(42, 42, 33), White);
-        pen.Flat(Circle(42, 42, 22), SkyLight);
-        pen.Arc(42, 42, 13, 190, 70, White, 5);
-    });
-
     public static readonly Sprite MapPin = Icon(pen =>
     {
         pen.Solid("M50 94 C36 76 19 60 19 38 A31 31 0 0 1 81 38 C81 60 64 76 50 94 Z", Coral);
@@ -118,11 +110,11 @@ public static partial class Icons
 
     internal static void DrawSparkle(Pen pen, float x, float y, float scale, SKColor color, bool outlined = false)
     {
-        const string sparkle = "M50 3 Q57 43 97 50 Q57 57 50 97 Q43 57 3 50 Q43 43 50 3 Z";
+        const string Points = "M50 3 Q57 43 97 50 Q57 57 50 97 Q43 57 3 50 Q43 43 50 3 Z";
         using var place = pen.Centred(x, y, scale);
         if (outlined)
-            pen.Line(sparkle, Ink, pen.Outline * 1.5f);
-        pen.Fill(sparkle, color);
+            pen.Line(Points, Ink, pen.Outline * 1.5f);
+        pen.Fill(Points, color);
     }
 
     private static void DrawDart(Pen pen, SKColor flights)

@@ -12,12 +12,12 @@ public static partial class Icons
 
     public static readonly Sprite Gem = Icon(pen =>
     {
-        const string stone = "M28 15 H72 L94 41 L50 91 L6 41 Z";
-        pen.Fill(stone, Theme.Palette.Gem);
+        const string Stone = "M28 15 H72 L94 41 L50 91 L6 41 Z";
+        pen.Fill(Stone, Theme.Palette.Gem);
         pen.Fill("M28 15 L32 41 H6 Z M50 15 L68 41 H32 Z", GemLight);
         pen.Fill("M32 41 H68 L50 91 Z M72 15 L94 41 H68 Z", White.WithAlpha(0.25f));
         pen.Fill("M68 41 H94 L50 91 Z", GemDark);
-        pen.Line(stone);
+        pen.Line(Stone);
         DrawSparkle(pen, 29, 38, 0.24f, White);
     });
 
@@ -55,14 +55,14 @@ public static partial class Icons
 
     public static readonly Sprite Shop = Icon(pen =>
     {
-        const string awning = "M18 12 H82 L94 40 a11 11 0 0 1 -22 0 a11 11 0 0 1 -22 0 a11 11 0 0 1 -22 0 a11 11 0 0 1 -22 0 Z";
+        const string Awning = "M18 12 H82 L94 40 a11 11 0 0 1 -22 0 a11 11 0 0 1 -22 0 a11 11 0 0 1 -22 0 a11 11 0 0 1 -22 0 Z";
         pen.Solid(Box(15, 38, 70, 52, 0, 6), Cream);
         pen.Flat(Box(56, 61, 18, 29, 5, 0), Blue);
         pen.Flat(Box(26, 61, 20, 16, 3), SkyLight);
-        pen.Fill(awning, White);
-        using (pen.Inside(awning))
+        pen.Fill(Awning, White);
+        using (pen.Inside(Awning))
             pen.Fill("M0 12 H34 L28 40 V55 H0 Z M50 12 H66 L72 40 V55 H50 Z", Coral);
-        pen.Line(awning);
+        pen.Line(Awning);
     });
 
     public static readonly Sprite Star = Icon(pen =>

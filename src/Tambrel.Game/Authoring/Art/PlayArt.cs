@@ -33,15 +33,15 @@ public static class PlayArt
     /// <summary>Points up, and turns about the middle of its breech, a quarter of the way from the bottom.</summary>
     public static readonly Sprite CannonBarrel = Sketch.Picture(120, 180, pen =>
     {
-        const string barrel = "M27 34 L20 134 A40 40 0 0 0 100 134 L93 34 Z";
+        const string Barrel = "M27 34 L20 134 A40 40 0 0 0 100 134 L93 34 Z";
         pen.Flat(Box(36, 6, 16, 24, 4), Green);
         pen.Flat(Box(68, 9, 16, 24, 4), Gem);
         pen.Flat(Box(52, 3, 16, 24, 4), White);
-        pen.Fill(barrel, Coral);
-        using (pen.Inside(barrel))
+        pen.Fill(Barrel, Coral);
+        using (pen.Inside(Barrel))
             pen.Line("M0 84 L120 44 M0 128 L120 88 M0 172 L120 132", Cream, 19);
-        pen.Shade(barrel, Shadow, 14);
-        pen.Line(barrel);
+        pen.Shade(Barrel, Shadow, 14);
+        pen.Line(Barrel);
         pen.Solid(Box(16, 20, 88, 26, 13), Sun);
     });
 

@@ -1,23 +1,10 @@
 using SkiaSharp;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Rendering;
-using Tambrel.Utils;
 
 namespace Tambrel.Authoring.Art;
 
-/// <summary>A flag's wave, in the pixels of its sprite: x from the sprite's middle, y up.</summary>
-public readonly record struct Wave(float PhaseOffset, float XPosWeight, float Frequency, float Amplitude)
-{
-    public static Wave Of(Material material) => new(
-        material.GetFloat(SpriteUtils.WavePhaseOffset),
-        material.GetFloat(SpriteUtils.XPosWeight),
-        material.GetFloat(SpriteUtils.YWaveFrequency),
-        material.GetFloat(SpriteUtils.YWaveAmplitude));
-
-    public float At(float x) => ShaderUtils.GetWavingYDisplacement(new(x, 0), PhaseOffset, XPosWeight, Frequency, Amplitude);
-}
-
-/// <summary>Draws any sprite bent along its mesh by the wave properties. The bent picture is kept while they stay the same.</summary>
+/// <summary>Draws any sprite bent along its mesh by the wave properties. The picture is kept while they stay the same.</summary>
 public class WavingMaterial : Material
 {
     private WavedPicture? _picture;
@@ -47,10 +34,12 @@ public class WavingMaterial : Material
             canvas.Scale(size.Width / Sprite.Size.X, size.Height / Sprite.Size.Y);
             var scale = float.Hypot(canvas.TotalMatrix.ScaleX, canvas.TotalMatrix.SkewY);
             using var flat = Rasterise(scale);
-            using var shader = flat.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, new SKSamplingOptions(SKFilterMode.Linear));
+            var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+            using var shader = flat.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, smooth);
             using var paint = new SKPaint { Shader = shader };
 
-            var points = Array.ConvertAll(Mesh.Vertices, vertex => Widen(new(vertex.X, Sprite.Size.Y - vertex.Y), Margin / scale));
+            var points = Array.ConvertAll(
+                Mesh.Vertices, vertex => Widen(new(vertex.X, Sprite.Size.Y - vertex.Y), Margin / scale));
             var waved = Array.ConvertAll(points, point => new SKPoint(point.X, point.Y - Wave.At(point.X - Sprite.Size.X / 2)));
             var texels = Array.ConvertAll(points, point => new SKPoint(point.X * scale + Margin, point.Y * scale + Margin));
             using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, waved, texels, null, Mesh.Triangles);

@@ -1,8 +1,8 @@
 using SkiaSharp;
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Art.Characters;
+using Tambrel.Authoring.Art.Flags;
 using Tambrel.Authoring.Theme;
-using Tambrel.Data;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
@@ -65,8 +65,7 @@ public sealed class Bunting : Node
 
     private static Sprite OnPeg(string flagId)
     {
-        var flag = new LazySprite(new(FlagWidth, FlagHeight), () =>
-            new ContentReader(Stage.Current.Platform.ContentFolder).ReadFlag(flagId).FlagUIData.FlagSprite);
+        var flag = new LazySprite(new(FlagWidth, FlagHeight), () => FlagPictures.Read(flagId));
         return Sketch.Picture(FlagWidth + 2 * Border, PegHeight + FlagHeight + 4 * Border, pen =>
         {
             var cloth = SKRect.Create(Border, PegHeight + Border, FlagWidth, FlagHeight);

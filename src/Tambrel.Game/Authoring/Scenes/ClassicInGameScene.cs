@@ -1,6 +1,7 @@
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Art.Characters;
 using Tambrel.Authoring.Scenes.InGame;
+using Tambrel.Authoring.Templates.InGame;
 using Tambrel.Engine.Scenes;
 using Tambrel.Installers;
 using Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;

@@ -1,5 +1,5 @@
 using Tambrel.Authoring.Art;
-using Tambrel.Authoring.Templates;
+using Tambrel.Authoring.Templates.LevelSelect;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Layouts;

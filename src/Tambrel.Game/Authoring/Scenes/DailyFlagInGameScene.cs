@@ -1,5 +1,6 @@
 using Tambrel.Authoring.Art.Characters;
 using Tambrel.Authoring.Scenes.InGame;
+using Tambrel.Authoring.Templates.InGame;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;

@@ -43,6 +43,7 @@ public static class DialogSettings
     public static ImageZoomManager.Settings Zoom { get; } =
         new() { ZoomInIcon = DialogArt.ZoomIn, ZoomOutIcon = DialogArt.ZoomOut };
 
-    private static ModalManager.MessageModalData Message(Sprite picture, string id, params ModalButtonVisualData[] buttons) => new(
-        picture, $"MODAL_MESSAGE_{id}", $"MODAL_TITLE_{id}", IsCloseableByBackButton: true, IsCloseableByBgButton: true, buttons);
+    private static ModalManager.MessageModalData Message(Sprite picture, string id, params ModalButtonVisualData[] buttons) =>
+        new(picture, $"MODAL_MESSAGE_{id}", $"MODAL_TITLE_{id}",
+            IsCloseableByBackButton: true, IsCloseableByBgButton: true, buttons);
 }

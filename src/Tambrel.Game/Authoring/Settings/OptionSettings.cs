@@ -1,9 +1,8 @@
 using SkiaSharp;
 using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Art.Flags;
 using Tambrel.Authoring.Theme;
-using Tambrel.Data;
 using Tambrel.Engine.Drawing;
-using Tambrel.Engine.Scenes;
 using Tambrel.UI.UIModal.SettingsModal;
 
 namespace Tambrel.Authoring.Settings;
@@ -40,7 +39,7 @@ public static class OptionSettings
     /// <summary>A flag that is read when it is first drawn, and cropped so that all of them have one shape.</summary>
     private static LazySprite Flag(string flagId) => new(FlagSize, () =>
     {
-        var flag = new ContentReader(Stage.Current.Platform.ContentFolder).ReadFlag(flagId).FlagUIData.FlagSprite;
+        var flag = FlagPictures.Read(flagId);
         var room = FlagSize - new Vector2(6);
         var size = flag.Size * Math.Max(room.X / flag.Size.X, room.Y / flag.Size.Y);
         var corner = (FlagSize - size) / 2;

@@ -56,7 +56,7 @@ public sealed class SignInSheet : Node, ISignInSheet
             .InRealTime();
     }
 
-    /// <summary>The service makes names up from an English colour and calling; the player is offered one in their language.</summary>
+    /// <summary>The service makes names up from an English colour and calling; the player gets one in their language.</summary>
     private static SocialProfile Translate(SocialProfile suggested)
     {
         var words = suggested.Name.ToUpperInvariant().Split(' ');

@@ -14,11 +14,10 @@ public sealed class ButtonStyle
     public static readonly ButtonStyle Green = new(Palette.Green, Palette.GreenDark);
     public static readonly ButtonStyle Blue = new(Palette.Blue, Palette.BlueDark);
     public static readonly ButtonStyle Coral = new(Palette.Coral, Palette.CoralDark);
-    public static readonly ButtonStyle Gem = new(Palette.Gem, Palette.GemDark);
     public static readonly ButtonStyle White = new(Palette.White, Palette.MistDark);
     public static readonly ButtonStyle Disabled = new(Palette.Disabled, Palette.DisabledDark);
 
-    private static readonly ButtonStyle[] All = [Sun, Green, Blue, Coral, Gem, White, Disabled];
+    private static readonly ButtonStyle[] All = [Sun, Green, Blue, Coral, White, Disabled];
 
     private ButtonStyle(Color face, Color lip)
     {

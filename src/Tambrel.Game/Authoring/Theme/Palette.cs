@@ -18,7 +18,6 @@ public static class Palette
 
     public static readonly Color Sky = Color.Parse("#5EB1EB");
     public static readonly Color SkyLight = Color.Parse("#BFE3FA");
-    public static readonly Color SkyDark = Color.Parse("#4D92C8");
 
     public static readonly Color Sun = Color.Parse("#FFC93C");
     public static readonly Color SunLight = Color.Parse("#FFEDB8");

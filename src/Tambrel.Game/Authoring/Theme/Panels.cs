@@ -29,10 +29,6 @@ public static class Panels
     /// <summary>The outline of <see cref="Tile"/> alone, to lay over a picture.</summary>
     public static readonly Sprite Frame = Outline(32);
 
-    /// <summary>White without an outline, for tinting.</summary>
-    public static readonly Sprite Rounded =
-        Sketch.Panel((pen, size) => pen.Fill(Box(0, 0, size.Width, size.Height, 32), Palette.White));
-
     /// <summary>White with round ends and no outline, for tinting; a disc when square.</summary>
     public static readonly Sprite Capsule =
         Sketch.Panel((pen, size) => pen.Fill(Box(0, 0, size.Width, size.Height, size.Height / 2), Palette.White));
@@ -51,7 +47,6 @@ public static class Panels
     public static readonly Sprite GreenRibbon = Ribbon(Palette.Green, Palette.GreenDark);
     public static readonly Sprite BlueRibbon = Ribbon(Palette.Blue, Palette.BlueDark);
     public static readonly Sprite CoralRibbon = Ribbon(Palette.Coral, Palette.CoralDark);
-    public static readonly Sprite SunRibbon = Ribbon(Palette.Sun, Palette.SunDark);
     public static readonly Sprite GemRibbon = Ribbon(Palette.Gem, Palette.GemDark);
 
     /// <summary>The band of <see cref="BlueRibbon"/> on a lip, without the tails.</summary>
@@ -63,15 +58,6 @@ public static class Panels
         pen.Line(whole);
     });
 
-    /// <summary>A speech bubble whose tail, at the bottom left, takes the lowest 36 pixels.</summary>
-    public static readonly Sprite Bubble = Sketch.Panel((pen, size) =>
-    {
-        pen.Flat(Within(new SKSize(size.Width, size.Height - 36), 44), Palette.White);
-        using var tail = pen.At(64, size.Height - 36 - Edge);
-        pen.Fill("M0 -4 V0 Q2 20 -14 34 Q30 30 52 0 V-4 Z", Palette.White);
-        pen.Line("M0 0 Q2 20 -14 34 Q30 30 52 0");
-    });
-
     public static Sprite Card(Color face, Color lip, float radius, float lipHeight = 14) => Sketch.Panel((pen, size) =>
     {
         pen.Fill(Within(size, radius), lip);
@@ -81,17 +67,17 @@ public static class Panels
 
     public static Sprite Outline(float radius) => Sketch.Panel((pen, size) => pen.Line(Within(size, radius)));
 
-    public static Sprite Outlined(Color color, float radius) =>
-        Sketch.Panel((pen, size) => pen.Flat(Within(size, radius), color));
-
     public static Sprite Pill(Color color) => Sketch.Panel((pen, size) => pen.Flat(Within(size, size.Height / 2), color));
 
     /// <summary>A shaded pill; a disc when square.</summary>
     public static Sprite Badge(Color color) =>
         Sketch.Panel((pen, size) => pen.Solid(Within(size, size.Height / 2), color, Edge + size.Height * 0.07f));
 
+    private static Sprite Outlined(Color color, float radius) =>
+        Sketch.Panel((pen, size) => pen.Flat(Within(size, radius), color));
+
     /// <summary>A banner with folded tails, each 0.45 of its height wide. Its face is the upper 0.8 of its height.</summary>
-    public static Sprite Ribbon(Color face, Color tail) => Sketch.Panel((pen, size) =>
+    private static Sprite Ribbon(Color face, Color tail) => Sketch.Panel((pen, size) =>
     {
         var unit = size.Height / 100;
         for (var side = 0; side < 2; side++)

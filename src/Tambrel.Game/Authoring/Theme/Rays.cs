@@ -57,7 +57,8 @@ public sealed class Rays : Graphic
             {
                 var (along, aside) = (radius * reach, radius * reach * MathF.Tan(HalfAngle));
                 var (outer, inner) = (aside + pixel / 2, Math.Max(aside - pixel / 2, 0));
-                foreach (var (across, isLit) in (ReadOnlySpan<(float, bool)>)[(-outer, false), (-inner, true), (inner, true), (outer, false)])
+                ReadOnlySpan<(float, bool)> edges = [(-outer, false), (-inner, true), (inner, true), (outer, false)];
+                foreach (var (across, isLit) in edges)
                 {
                     var corner = points.Count;
                     if (reach > 0 && across < outer)

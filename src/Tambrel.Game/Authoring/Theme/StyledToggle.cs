@@ -6,8 +6,6 @@ namespace Tambrel.Authoring.Theme;
 /// <summary>A lipped button that stays lit while it is on: a tab, or one choice among several.</summary>
 public class StyledToggle : Toggle
 {
-    public ButtonStyle OnStyle { get; init; } = ButtonStyle.Sun;
-
     public ButtonStyle OffStyle { get; init; } = ButtonStyle.Disabled;
 
     /// <summary>Plays when a press turns it on, and not when the game does.</summary>
@@ -24,7 +22,7 @@ public class StyledToggle : Toggle
 
     protected override void UpdateLook()
     {
-        Sprite = (IsOn ? OnStyle : OffStyle).Sprite;
+        Sprite = (IsOn ? ButtonStyle.Sun : OffStyle).Sprite;
         ButtonStyle.PrepareToSink(this);
         base.UpdateLook();
     }

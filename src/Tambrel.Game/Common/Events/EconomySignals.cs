@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tambrel.Data.Structures;
 
 namespace Tambrel.Common.Events;

@@ -7,7 +7,7 @@ using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Mobile.Notifications;
 
-/// <summary>Decides which reminders there are: three kinds a day for about a week, and a last one to say that they stop.</summary>
+/// <summary>Decides which reminders there are: three kinds a day for about a week, and a last one to say they stop.</summary>
 public sealed partial class GameNotificationManager : Node
 {
     private readonly OrderedDictionary<NotificationType, Action> _notificationScheduleFunctions = [];

@@ -3,7 +3,7 @@ using Tambrel.Engine.Scenes;
 
 namespace Tambrel.UI.UIModal;
 
-/// <summary>Puts a fanfare in place of the music while a new booster is presented. Its dialog is made anew for each show.</summary>
+/// <summary>Puts a fanfare in place of the music while a new booster is presented. Its dialog is made anew each time.</summary>
 public sealed class BoosterUnlockModalAddOn : Node
 {
     private SoundManager _soundManager = null!;

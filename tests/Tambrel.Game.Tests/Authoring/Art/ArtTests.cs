@@ -66,7 +66,7 @@ public sealed class ArtTests
         Assert.All([Rig.Geo, Rig.Brushy], rig =>
         {
             using var bitmap = Render(rig.Portrait(pose), Room);
-            var bounds = rig.BoundsOf(pose, holdsProp: false);
+            var bounds = rig.BoundsOf(pose);
 
             Assert.DoesNotContain(bitmap.Pixels.Index(), pixel =>
                 pixel.Item.Alpha > 0 && !bounds.Contains(pixel.Index % bitmap.Width - Room, pixel.Index / bitmap.Width - Room));

@@ -24,7 +24,7 @@ public sealed class WidgetTests
     public void A_long_caption_shrinks_to_stay_on_its_button()
     {
         using var driver = new Driver();
-        var button = driver.Add(new TextButton { Text = "Tagesflagge jetzt spielen", Icon = Portraits.Geo.Rest });
+        var button = driver.Add(new TextButton { Text = "Tagesflagge jetzt spielen", Icon = Portraits.Geo.Happy });
         driver.Step();
 
         Assert.False(button.Caption.Overflows);

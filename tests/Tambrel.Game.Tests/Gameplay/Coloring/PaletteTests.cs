@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tambrel.Gameplay.Coloring;
 using Tambrel.Gameplay.Events;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tambrel.Common.Events;
 using Tambrel.Testing;
 using Tambrel.UI.ScreenLayout;

@@ -5,12 +5,6 @@ using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Authoring.Art.Characters;
 
-/// <summary>Geo on the stage.</summary>
-public sealed class GeoFigure() : Figure(Rig.Geo);
-
-/// <summary>Brushy on the stage.</summary>
-public sealed class BrushyFigure() : Figure(Rig.Brushy);
-
 /// <summary>A character standing on the bottom edge of its rectangle. It plays a gesture, or is posed from outside.</summary>
 public abstract class Figure(Rig rig) : Graphic
 {
@@ -45,13 +39,6 @@ public abstract class Figure(Rig rig) : Graphic
     /// <summary>Seconds into each gesture at which it starts, so that two characters do not move as one.</summary>
     public float Phase { get; init; }
 
-    /// <summary>What the hands hold.</summary>
-    public DrawProp? Prop
-    {
-        get;
-        set => Change(ref field, value);
-    }
-
     protected override float Overhang => Size.Y;
 
     private Pose ShownPose => _blend >= 1 ? Pose : Pose.Lerp(_blendStart, Pose, _blend * (2 - _blend));
@@ -85,11 +72,10 @@ public abstract class Figure(Rig rig) : Graphic
 
         _picture ??= new(DrawRig);
         var look = (pose with { Opacity = 1 }, placement);
-        // A prop may move in ways that the pose does not tell.
-        if (look != _drawn || Prop != null)
+        if (look != _drawn)
             _picture.Invalidate();
         _drawn = look;
-        painter.DrawLive(_picture, placement.MapRect(rig.BoundsOf(pose, holdsProp: Prop != null)), pose.Opacity * Color.A);
+        painter.DrawLive(_picture, placement.MapRect(rig.BoundsOf(pose)), pose.Opacity * Color.A);
     }
 
     protected override void OnHidden() => _picture?.Dispose();
@@ -99,6 +85,6 @@ public abstract class Figure(Rig rig) : Graphic
     private void DrawRig(SKCanvas canvas)
     {
         canvas.Concat(_drawn.Placement);
-        rig.Draw(canvas, _drawn.Pose, Prop);
+        rig.Draw(canvas, _drawn.Pose);
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tambrel.Authoring.Art.Characters;
 
 /// <summary>The pose of a character so many seconds into a movement.</summary>

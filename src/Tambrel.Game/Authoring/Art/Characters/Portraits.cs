@@ -9,8 +9,6 @@ public sealed class Portraits(Rig rig)
 
     public static Portraits Brushy { get; } = new(Rig.Brushy);
 
-    public Sprite Rest { get; } = rig.Portrait(Poses.Rest);
-
     public Sprite Happy { get; } = rig.Portrait(Poses.Happy);
 
     public Sprite Waving { get; } = rig.Portrait(Poses.Waving);
@@ -18,10 +16,4 @@ public sealed class Portraits(Rig rig)
     public Sprite Pointing { get; } = rig.Portrait(Poses.Pointing);
 
     public Sprite Thinking { get; } = rig.Portrait(Poses.Thinking);
-
-    public Sprite Surprised { get; } = rig.Portrait(Poses.Surprised);
-
-    public Sprite Sad { get; } = rig.Portrait(Poses.Sad);
-
-    public Sprite Cheering { get; } = rig.Portrait(Poses.Cheering);
 }

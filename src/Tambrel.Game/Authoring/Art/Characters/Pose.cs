@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tambrel.Authoring.Art.Characters;
 
 /// <summary>How a character stands and looks. Left and right are the screen's; lengths are those of its frame.</summary>

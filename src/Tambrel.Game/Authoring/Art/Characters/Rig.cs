@@ -1,13 +1,9 @@
-using System.Numerics;
 using SkiaSharp;
 using Tambrel.Engine.Drawing;
 using static Tambrel.Authoring.Art.Shape;
 using static Tambrel.Authoring.Theme.Palette;
 
 namespace Tambrel.Authoring.Art.Characters;
-
-/// <summary>Draws something held in a hand, which is at the origin. The side is -1 for left and 1 for right.</summary>
-public delegate void DrawProp(Pen pen, int side);
 
 /// <summary>A character that can be drawn in any pose: a body on bendy legs, with gloved arms.</summary>
 public abstract class Rig(Vector2 size, SKPoint shoulder, float hipSpread, SKColor shoes)
@@ -24,19 +20,19 @@ public abstract class Rig(Vector2 size, SKPoint shoulder, float hipSpread, SKCol
     /// <summary>The frame that holds every pose of <see cref="Poses"/>. The feet stand on its bottom edge.</summary>
     public Vector2 Size { get; } = size;
 
-    /// <summary>The frame, grown by as much as a jump, a lean, a squash or a prop can stick out of it.</summary>
-    public SKRect BoundsOf(in Pose pose, bool holdsProp)
+    /// <summary>The frame, grown by as much as a jump, a lean or a squash can stick out of it.</summary>
+    public SKRect BoundsOf(in Pose pose)
     {
         var sway = MathF.Abs(MathF.Sin(float.DegreesToRadians(pose.Lean))) + MathF.Abs(pose.Squash);
-        var margin = Size.Y * (holdsProp ? 0.5f + sway : sway / 2) + Ground;
+        var margin = Size.Y * (sway / 2) + Ground;
         return new(-margin, -margin - MathF.Max(pose.Bob, 0), Size.X + margin, Size.Y + margin - MathF.Min(pose.Bob, 0));
     }
 
     /// <summary>Draws the character in its frame.</summary>
-    public void Draw(SKCanvas canvas, in Pose pose, DrawProp? prop = null)
+    public void Draw(SKCanvas canvas, in Pose pose)
     {
         var pen = new Pen(canvas);
-        using var faded = pen.Faded(pose.Opacity, BoundsOf(pose, holdsProp: prop != null));
+        using var faded = pen.Faded(pose.Opacity, BoundsOf(pose));
         using var feet = pen.At(Size.X / 2, Size.Y - Ground);
         var shadow = 1 / (1 + MathF.Max(pose.Bob, 0) / 70);
         pen.Fill(Oval(0, 1, (hipSpread + 36) * shadow, 9 * shadow), Shadow);
@@ -48,8 +44,8 @@ public abstract class Rig(Vector2 size, SKPoint shoulder, float hipSpread, SKCol
         DrawLeg(pen, pose.RightLeg, 1);
         canvas.RotateDegrees(pose.Lean);
         DrawBody(pen, pose);
-        DrawArm(pen, pose.LeftArm, -1, prop);
-        DrawArm(pen, pose.RightArm, 1, prop);
+        DrawArm(pen, pose.LeftArm, -1);
+        DrawArm(pen, pose.RightArm, 1);
     }
 
     /// <summary>A still picture of a pose.</summary>
@@ -67,13 +63,11 @@ public abstract class Rig(Vector2 size, SKPoint shoulder, float hipSpread, SKCol
         pen.Flat("M-8 7 Q-11 -9 1 -8 Q20 -10 21 3 Q21 7 17 7 Z", shoes);
     }
 
-    private void DrawArm(Pen pen, Limb arm, int side, DrawProp? prop)
+    private void DrawArm(Pen pen, Limb arm, int side)
     {
         using var joint = pen.At(side * shoulder.X, shoulder.Y);
         var wrist = DrawLimb(pen, arm, side, ArmLength);
         using var hand = pen.At(wrist.X, wrist.Y);
-        prop?.Invoke(pen, side);
-
         pen.Canvas.Scale(side, 1);
         pen.Canvas.RotateDegrees(-arm.Angle - arm.Bend / 2);
         DrawGlove(pen, arm.Point, Ink, 8);

@@ -1,4 +1,5 @@
 using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Templates.InGame;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Tweening;

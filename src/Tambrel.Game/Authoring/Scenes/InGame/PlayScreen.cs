@@ -1,5 +1,5 @@
 using Tambrel.Authoring.Art;
-using Tambrel.Authoring.Templates;
+using Tambrel.Authoring.Templates.InGame;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Layouts;

@@ -1,7 +1,7 @@
+using Tambrel.Audio;
 using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Art.Characters;
 using Tambrel.Authoring.Theme;
-using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Effects;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Tweening;
@@ -43,8 +43,8 @@ public static class AdvertCardTemplate
             ContinueButton = proceed,
             RewardEarnedMessage = earned,
             IntroFeedback = PopUp(pictures),
-            TickFeedback = Punch(seconds, () => Sounds.CountdownTick.Play()),
-            RewardEarnedFeedback = Punch(proceed, () => Sounds.Unlock.Play()),
+            TickFeedback = Punch(seconds, Sounds.CountdownTick),
+            RewardEarnedFeedback = Punch(proceed, Sounds.Unlock),
             SortingLayer = SortingLayers.Overlays,
             ClipsChildren = true,
             Children =
@@ -131,6 +131,6 @@ public static class AdvertCardTemplate
         },
     };
 
-    private static EffectSequence Punch(Node node, Action sound) =>
-        new() { Steps = steps => steps.AppendCallback(sound).Append(node.PunchScale(new(0.2f), 0.3f)) };
+    private static EffectSequence Punch(Node node, Sound sound) =>
+        new() { Steps = steps => steps.AppendCallback(() => sound.Play()).Append(node.PunchScale(new(0.2f), 0.3f)) };
 }

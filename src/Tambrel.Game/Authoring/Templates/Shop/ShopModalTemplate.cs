@@ -1,4 +1,5 @@
 using Tambrel.Authoring.Art;
+using Tambrel.Authoring.Templates.Dialogs;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;

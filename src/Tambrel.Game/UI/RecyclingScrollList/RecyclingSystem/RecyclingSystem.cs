@@ -176,11 +176,3 @@ public abstract class RecyclingSystem(RecyclingScrollList list, RecyclingSystem.
         public float RecyclingThreshold { get; init; } = 0.2f;
     }
 }
-
-/// <summary>Recycles a list that scrolls up and down; a grid's lanes are its columns.</summary>
-public sealed class VerticalRecyclingSystem(RecyclingScrollList list, RecyclingSystem.Settings settings)
-    : RecyclingSystem(list, settings, Axis.Vertical);
-
-/// <summary>Recycles a list that scrolls sideways; a grid's lanes are its rows.</summary>
-public sealed class HorizontalRecyclingSystem(RecyclingScrollList list, RecyclingSystem.Settings settings)
-    : RecyclingSystem(list, settings, Axis.Horizontal);

@@ -7,7 +7,10 @@ public static class UIExtension
 {
     /// <summary>Clockwise from the bottom left.</summary>
     public static Vector2[] GetCorners(this Node node) =>
-        [new(node.MinX(), node.MinY()), new(node.MinX(), node.MaxY()), new(node.MaxX(), node.MaxY()), new(node.MaxX(), node.MinY())];
+    [
+        new(node.MinX(), node.MinY()), new(node.MinX(), node.MaxY()),
+        new(node.MaxX(), node.MaxY()), new(node.MaxX(), node.MinY()),
+    ];
 
     public static float MinX(this Node node) => node.WorldRect.Min.X;
 

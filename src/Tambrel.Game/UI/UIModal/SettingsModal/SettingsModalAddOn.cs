@@ -7,7 +7,7 @@ using Tambrel.Services.Haptics;
 
 namespace Tambrel.UI.UIModal.SettingsModal;
 
-/// <summary>The body of the settings dialog: three switches, and the ways into its two panels. Each change is saved at once.</summary>
+/// <summary>The settings dialog's three switches, and the ways into its two panels. Each change is saved at once.</summary>
 public sealed class SettingsModalAddOn : Node
 {
     private LocaleSelector.Settings _localeSelectorSettings = null!;

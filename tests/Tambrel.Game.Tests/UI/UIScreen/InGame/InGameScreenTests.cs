@@ -1,4 +1,4 @@
-using Tambrel.Authoring.Scenes.InGame;
+using Tambrel.Authoring.Templates.InGame;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Widgets;
 using Tambrel.Gameplay.Coloring;

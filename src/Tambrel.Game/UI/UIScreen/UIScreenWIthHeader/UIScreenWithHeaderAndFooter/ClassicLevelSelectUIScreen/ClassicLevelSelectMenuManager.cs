@@ -11,7 +11,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.ClassicLevelSelectUIScreen;
 
-/// <summary>The level select: opens the list, shows what the last level earned, and leads to the daily flag and the shop.</summary>
+/// <summary>The level select: opens the list, shows what the last level earned, and leads to the daily flag and shop.</summary>
 public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
 {
     private TimeUtils _timeUtils = null!;
@@ -29,7 +29,8 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
 
     public void Construct(
         TimeUtils timeUtils, SoundManager soundManager, EconomyManager economyManager, ClassicLevelSelectScrollList scrollList) =>
-        (_timeUtils, _soundManager, _economyManager, _levelSelectScrollList) = (timeUtils, soundManager, economyManager, scrollList);
+        (_timeUtils, _soundManager, _economyManager, _levelSelectScrollList) =
+            (timeUtils, soundManager, economyManager, scrollList);
 
     public void RequestToOpenDailyFlagInGame()
     {

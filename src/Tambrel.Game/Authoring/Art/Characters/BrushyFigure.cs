@@ -1,0 +1,4 @@
+namespace Tambrel.Authoring.Art.Characters;
+
+/// <summary>Brushy on the stage.</summary>
+public sealed class BrushyFigure() : Figure(Rig.Brushy);
