@@ -16,7 +16,7 @@ internal enum Motion
 public sealed partial class Painter : IDisposable
 {
     private const int MostFilters = 256;
-    private const int MostPixelsToDouble = 200 * 200;
+    private const int MostPixelsOfASmallPicture = 200 * 200;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -67,13 +67,13 @@ public sealed partial class Painter : IDisposable
         if (_motion != Motion.None)
             _stage.Redraw(); // The frame after the motion ends is drawn sharp.
 
-        var pixels = Vector2.Max(Vector2.Round(new Vector2(box.Width, box.Height) * RasterScale(scale)), Vector2.One);
-        if (!IsUpright && pixels.X * pixels.Y <= MostPixelsToDouble)
+        var pixels = Vector2.Max(Vector2.Round(new Vector2(box.Width, box.Height) * RasterScale(scale, box)), Vector2.One);
+        if (!IsUpright && pixels.X * pixels.Y <= MostPixelsOfASmallPicture)
             pixels *= 2; // Turned pixels fall between the window's and blur, unless there are more of them.
         var window = _stage.Viewport.WindowSize;
         if (_motion == Motion.Resizing || pixels.X * pixels.Y > 2 * window.X * window.Y)
         {
-            DrawDirectly(picture, box, bleed);
+            DrawOnce(picture, box, bleed);
             return;
         }
 
@@ -97,11 +97,11 @@ public sealed partial class Painter : IDisposable
     /// <param name="opacity">Of the picture as a whole.</param>
     public void DrawLive(LivePicture picture, SKRect bounds, float opacity = 1)
     {
-        var area = SKRectI.Intersect(SKRectI.Ceiling(ToSkia(_matrix).MapRect(bounds), outwards: true), Canvas.DeviceClipBounds);
+        var area = VisiblePixels(bounds);
         if (opacity * Alpha <= 0 || area.Width <= 0 || area.Height <= 0)
             return;
 
-        var image = picture.Rasterise(_matrix * Matrix3x2.CreateTranslation(-area.Left, -area.Top), area.Size);
+        var image = picture.Rasterise(MatrixWithin(area), area.Size);
         Prepare(Color.White.WithAlpha(opacity), brightness: 1);
         CopyPixels(image, area.Location, area);
     }
@@ -144,24 +144,37 @@ public sealed partial class Painter : IDisposable
     private static int ToPixel(float position) => (int)MathF.Floor(position + 0.5f);
 
     /// <summary>While a graphic grows or shrinks, a few steps of scale serve for all those in between.</summary>
-    private Vector2 RasterScale(Vector2 scale)
+    private Vector2 RasterScale(Vector2 scale, SKRect box)
     {
         if (_motion == Motion.None)
             return scale;
 
         var screenScale = _stage.Viewport.Scale;
-        var halfOctaves = MathF.Ceiling(2 * MathF.Log2(Math.Max(scale.X, scale.Y) / screenScale) - 0.01f);
-        return new(screenScale * MathF.Pow(2, Math.Max(halfOctaves, 0) / 2));
+        var isLarge = box.Width * box.Height * screenScale * screenScale > MostPixelsOfASmallPicture;
+        var stepsPerOctave = isLarge ? 4 : 2;
+        var steps = MathF.Ceiling(stepsPerOctave * MathF.Log2(Math.Max(scale.X, scale.Y) / screenScale) - 0.01f);
+        return new(screenScale * MathF.Pow(2, Math.Max(steps, 0) / stepsPerOctave));
     }
 
-    private void DrawDirectly(IPicture picture, SKRect box, float bleed)
+    /// <summary>Still drawn by the processor: OpenGL would compile a shader for each kind of shape, and keep them all.</summary>
+    private void DrawOnce(IPicture picture, SKRect box, float bleed)
     {
-        var needsLayer = _paint.ColorFilter != null || _paint.Color.Alpha < byte.MaxValue;
-        var saved = needsLayer ? Canvas.SaveLayer(SKRect.Inflate(box, bleed + 2, bleed + 2), _paint) : Canvas.Save();
-        Canvas.Translate(box.Left, box.Top);
-        picture.Draw(Canvas, box.Size);
-        Canvas.RestoreToCount(saved);
+        var area = VisiblePixels(SKRect.Inflate(box, bleed + 2, bleed + 2));
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        surface.Canvas.SetMatrix(ToSkia(MatrixWithin(area)));
+        surface.Canvas.Translate(box.Left, box.Top);
+        picture.Draw(surface.Canvas, box.Size);
+        using var image = surface.Snapshot();
+        CopyPixels(image, area.Location, area);
     }
+
+    private SKRectI VisiblePixels(SKRect bounds) =>
+        SKRectI.Intersect(SKRectI.Ceiling(ToSkia(_matrix).MapRect(bounds), outwards: true), Canvas.DeviceClipBounds);
+
+    private Matrix3x2 MatrixWithin(SKRectI area) => _matrix * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
 
     private void Prepare(Color tint, float brightness)
     {

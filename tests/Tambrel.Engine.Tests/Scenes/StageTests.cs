@@ -101,6 +101,20 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_wait_for_the_next_frame_invites_the_host_to_hurry()
+    {
+        var stage = _driver.Stage;
+        _ = stage.Delay(1);
+        Assert.False(stage.HasWorkWaiting);
+
+        var step = stage.NextFrame();
+        Assert.True(stage.HasWorkWaiting);
+
+        _driver.Step();
+        Assert.Equal((true, false), (step.IsCompleted, stage.HasWorkWaiting));
+    }
+
+    [Fact]
     public void Work_finished_on_another_thread_resumes_on_the_frame_loop()
     {
         var elsewhere = new TaskCompletionSource();
