@@ -105,10 +105,3 @@ internal sealed class Device : IServiceHost, IDesktopNotices
     private OutsideServices Open() => LocalServices.Open(
         this, new LocalServiceOptions { StorePath = _world.StorePath, Network = Network, DesktopNotices = this });
 }
-
-/// <summary>A player at the sign-in sheet.</summary>
-internal sealed class Sheet(Func<IReadOnlyList<SocialProfile>, SocialProfile, SocialProfile?> choose) : ISignInSheet
-{
-    public Task<SocialProfile?> ChooseAsync(IReadOnlyList<SocialProfile> profiles, SocialProfile newProfile) =>
-        Task.FromResult(choose(profiles, newProfile));
-}

@@ -1,3 +1,5 @@
+using Tambrel.Testing;
+
 namespace Tambrel.Services.Tests;
 
 /// <summary>A frame loop stepped by hand, a clock, and one store for any number of devices.</summary>
@@ -6,22 +8,27 @@ internal sealed class World : SynchronizationContext, IDisposable
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(0.1);
 
     private readonly SynchronizationContext? _outer = Current;
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane-services-");
+    private readonly ScratchFolder _folder = new();
     private readonly Queue<Action> _posted = [];
     private readonly List<(TimeSpan Due, TaskCompletionSource Done)> _waits = [];
     private readonly List<Device> _devices = [];
 
     public World() => SetSynchronizationContext(this);
 
-    public ManualTime Time { get; } = new();
+    /// <summary>Two hours east of Greenwich, so that mistaking local time for UTC shows.</summary>
+    public ManualClock Time { get; } = new()
+    {
+        Now = new(2030, 5, 17, 8, 0, 0, TimeSpan.Zero),
+        Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null),
+    };
 
     public TimeSpan Elapsed { get; private set; }
 
-    public string StorePath => Path.Combine(_folder.FullName, "services.db");
+    public string StorePath => _folder.PathOf("services.db");
 
     public Device NewDevice()
     {
-        _devices.Add(new Device(this, Path.Combine(_folder.FullName, $"device{_devices.Count}")));
+        _devices.Add(new Device(this, _folder.PathOf($"device{_devices.Count}")));
         return _devices[^1];
     }
 
@@ -64,7 +71,7 @@ internal sealed class World : SynchronizationContext, IDisposable
     {
         SetSynchronizationContext(_outer);
         _devices.ForEach(device => device.Services.Dispose());
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
     }
 
     private void Step()
@@ -76,16 +83,5 @@ internal sealed class World : SynchronizationContext, IDisposable
         due.ForEach(wait => wait.Done.SetResult());
         while (_posted.TryDequeue(out var action))
             action();
-    }
-
-    /// <summary>Two hours east of Greenwich, so that mistaking local time for UTC shows.</summary>
-    internal sealed class ManualTime : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2030, 5, 17, 8, 0, 0, TimeSpan.Zero);
-
-        public override TimeZoneInfo LocalTimeZone { get; } =
-            TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

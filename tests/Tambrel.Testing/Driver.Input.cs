@@ -18,10 +18,11 @@ public partial class Driver
         return TryFind<T>(name)!;
     }
 
-    /// <summary>Whether a press on the middle of the node would reach it, or the widget it is part of, and do something.</summary>
+    /// <summary>Whether a press on the node's middle would reach it, or the widget it is part of, and do something.</summary>
     public bool CanPress(Node node) =>
         node.IsShown
-        && Stage.Input.HitTest(node.WorldRect.Center)?.FindAbove<IPointerHandler>() is Node hit and IPointerHandler { IsPressable: true }
+        && Stage.Input.HitTest(node.WorldRect.Center)?.FindAbove<IPointerHandler>()
+            is Node hit and IPointerHandler { IsPressable: true }
         && (node.SelfAndDescendants().Contains(hit) || node.FindAbove<IPointerHandler>() == hit);
 
     /// <summary>Waits until a widget of this name can be pressed, and presses it.</summary>

@@ -49,8 +49,9 @@ public partial class Driver : IDisposable
 
     public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
 
-    /// <summary>Runs frames until the condition holds, and fails when that takes more than <paramref name="seconds"/> of game time.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
+    /// <summary>Runs frames until the condition holds, and fails after <paramref name="seconds"/> of game time.</summary>
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {

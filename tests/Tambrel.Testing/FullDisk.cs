@@ -6,7 +6,7 @@ public sealed class FullDisk(HeadlessPlatform device) : IDisposable
     // Each file is drafted beside its place, and no permission lets a draft be written over a folder.
     private readonly DirectoryInfo[] _obstacles = Array.ConvertAll(
         ["ud.dat", "prd.dat", "preferences.json"],
-        file => Directory.CreateDirectory(Path.Combine(device.DataFolder, $"{file}.tmp")));
+        file => Directory.CreateDirectory(device.PathOf($"{file}.tmp")));
 
     public void Dispose()
     {

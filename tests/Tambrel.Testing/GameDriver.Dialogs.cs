@@ -18,4 +18,25 @@ public sealed partial class GameDriver
     }
 
     public void WaitForClosingDialogs() => WaitUntil(() => !All<Modal>().Any(modal => modal.IsClosing));
+
+    /// <summary>Presses the dimmer, where no dialog's card reaches.</summary>
+    public void PressBesideDialog() => PressAt(new(-520, -700));
+
+    /// <summary>Presses each widget in turn, letting the dialogs come to rest in between.</summary>
+    public void PressEach(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Press(name);
+            Wait(1);
+        }
+    }
+
+    /// <summary>Answers the dialog that asks to try again, and waits for it to go.</summary>
+    public void Retry()
+    {
+        var dialog = WaitForDialog("no_internet_retry");
+        Press("FirstButton");
+        WaitUntil(() => !dialog.IsClosing);
+    }
 }

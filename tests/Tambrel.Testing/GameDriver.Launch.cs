@@ -7,26 +7,6 @@ using Tambrel.Services.Local;
 
 namespace Tambrel.Testing;
 
-/// <summary>What a returning player has behind them. Nothing of it is waiting to be celebrated.</summary>
-/// <param name="CompletedLevels">Classic levels, in order; past the last one they go on at the next difficulty.</param>
-public sealed record SavedProgress(int CompletedLevels = 1)
-{
-    public bool ClassicTutorialDone { get; init; } = true;
-
-    public bool DailyFlagTutorialDone { get; init; } = true;
-
-    /// <summary>Keeps the request for a rating from interrupting.</summary>
-    public bool HasRatedApp { get; init; } = true;
-
-    public long Coins { get; init; } = 10;
-
-    public long Gems { get; init; } = 10;
-
-    public long DartsBoosters { get; init; } = 3;
-
-    public long CorrectPaintBoosters { get; init; } = 3;
-}
-
 public sealed partial class GameDriver
 {
     public GameDataExpert Data => Resolve<GameDataExpert>();
@@ -52,16 +32,19 @@ public sealed partial class GameDriver
         WaitForScene(SceneNames.MainMenu);
     }
 
-    /// <summary>Answers the dialog that asks to try again, and waits for it to go.</summary>
-    public void Retry()
-    {
-        var dialog = WaitForDialog("no_internet_retry");
-        Press("FirstButton");
-        WaitUntil(() => !dialog.IsClosing);
-    }
-
     public void WaitForEconomy() =>
         WaitUntil(() => Resolve<EconomyManager>() is { IsEconomyLoaded: true, IsSyncingEconomyData: false }, what: "the economy");
+
+    /// <summary>Has the main menu show its link button, which it does only after a log-out.</summary>
+    public void OfferLinking() => Resolve<SocialLoginManager>().LogOut();
+
+    /// <summary>From the main menu, opens the sign-in sheet and presses the row of this name.</summary>
+    public void LinkProfile(string profile)
+    {
+        OfferLinking();
+        Press("SocialLinkButton");
+        Press(profile);
+    }
 
     /// <summary>Writes the progress to the save and the remote economy, and opens the main menu afresh.</summary>
     private void Restore(SavedProgress progress)
@@ -80,7 +63,7 @@ public sealed partial class GameDriver
 
         if (progress.HasRatedApp)
             Data.SaveHasRatedApp();
-        Data.SetHasCompletedClassicTutorial(progress.ClassicTutorialDone);
+        Data.SetHasCompletedClassicTutorial(true);
         Data.SetHasCompletedDailyFlagTutorialAndSave(progress.DailyFlagTutorialDone);
         Finish(Data.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true));
 

@@ -50,7 +50,7 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>From the main menu or the level select, presses the level that shows this number and waits for its scene.</summary>
+    /// <summary>From the main menu or the level select, presses the level of this number and waits for its scene.</summary>
     public void OpenLevel(int number)
     {
         OpenLevelSelect();

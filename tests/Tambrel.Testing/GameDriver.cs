@@ -30,6 +30,8 @@ public sealed partial class GameDriver : Driver
 
     public string? SceneName => Stage.Scenes.Current?.Name;
 
+    public bool IsTitleMusicPlaying => Stage.Mixer.Playing.Any(source => source.Clip?.Name == "music-title");
+
     /// <summary>The current scene's bus, which reaches the project's signals too.</summary>
     public SignalBus Bus => (Stage.Scenes.Current ?? Stage.Project).SignalBus;
 
@@ -47,5 +49,13 @@ public sealed partial class GameDriver : Driver
         List<T> signals = [];
         Bus.Subscribe<T>(signals.Add);
         return signals;
+    }
+
+    /// <summary>A list that grows by every call to a service from now on.</summary>
+    public List<ServiceCall> RecordCalls()
+    {
+        List<ServiceCall> calls = [];
+        Network.Called += calls.Add;
+        return calls;
     }
 }

@@ -2,7 +2,7 @@ using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Testing;
 
-/// <summary>A device without a window: a manual clock, seeded randomness and a data folder that goes when it is disposed.</summary>
+/// <summary>A device without a window: a manual clock, seeded randomness and a data folder that goes with it.</summary>
 public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 {
     public string Name => "Headless";
@@ -17,7 +17,7 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
         init;
     }
 
-    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentFolder { get; init; } = ShippedContent.Folder;
 
     public ScreenMetrics Screen { get; init; } = ScreenMetrics.Portrait;
 
@@ -27,17 +27,20 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 
     public List<string> OpenedUrls { get; } = [];
 
-    public bool IsKeptAwake { get; private set; }
-
     public bool QuitRequested { get; set; }
 
     TimeProvider IPlatform.Clock => Clock;
+
+    /// <summary>Where a file of the data folder lies.</summary>
+    public string PathOf(string file) => Path.Combine(DataFolder, file);
 
     public void SetClipboardText(string text) => Clipboard = text;
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 
-    public void KeepScreenAwake(bool awake) => IsKeptAwake = awake;
+    public void KeepScreenAwake(bool awake)
+    {
+    }
 
     public void RequestQuit() => QuitRequested = true;
 

@@ -2,9 +2,6 @@ using Tambrel.Services.Notifications;
 
 namespace Tambrel.Testing;
 
-/// <summary>A notice as the desktop showed it.</summary>
-public sealed record Notice(int Id, DateTime Time, string Title, string Body);
-
 /// <summary>A desktop that remembers every notice that it was given.</summary>
 public sealed class RecordedNotices(TimeProvider clock) : IDesktopNotices
 {

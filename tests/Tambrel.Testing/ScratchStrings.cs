@@ -3,7 +3,9 @@ namespace Tambrel.Testing;
 /// <summary>A content folder that holds only the string tables that a test writes into it.</summary>
 public sealed class ScratchStrings : IDisposable
 {
-    public string ContentFolder { get; } = Directory.CreateTempSubdirectory("morvane-").FullName;
+    private readonly ScratchFolder _folder = new();
+
+    public string ContentFolder => _folder.Location;
 
     public ScratchStrings With(string locale, string table, string json)
     {
@@ -12,5 +14,5 @@ public sealed class ScratchStrings : IDisposable
         return this;
     }
 
-    public void Dispose() => Directory.Delete(ContentFolder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 }

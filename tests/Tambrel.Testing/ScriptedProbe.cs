@@ -7,11 +7,5 @@ public sealed class ScriptedProbe : IConnectivityProbe
 {
     public bool IsOnline { get; set; } = true;
 
-    public List<string> Asked { get; } = [];
-
-    public Task<bool> CanReachAsync(string address)
-    {
-        Asked.Add(address);
-        return Task.FromResult(IsOnline);
-    }
+    public Task<bool> CanReachAsync(string address) => Task.FromResult(IsOnline);
 }

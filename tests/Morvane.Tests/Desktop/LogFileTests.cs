@@ -1,34 +1,36 @@
 using Morvane.Desktop;
 using Tambrel.Engine;
+using Tambrel.Testing;
 
 namespace Morvane.Tests.Desktop;
 
 public sealed class LogFileTests : IDisposable
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
+    private readonly ScratchFolder _folder = new();
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void A_flood_of_errors_keeps_the_newest_in_two_bounded_files()
     {
-        var log = new LogFile(_folder.FullName, maxBytes: 1000);
+        var log = new LogFile(_folder.Location, maxBytes: 1000);
 
         for (var i = 0; i < 100; i++)
             log.Write(LogLevel.Error, $"Failure {i}.", new InvalidOperationException("The cause"));
 
-        Assert.Equal([LogFile.Name, LogFile.OlderName], _folder.GetFiles().Select(file => file.Name).Order());
-        Assert.All(_folder.GetFiles(), file => Assert.InRange(file.Length, 1, 1000));
+        var files = new DirectoryInfo(_folder.Location).GetFiles();
+        Assert.Equal([LogFile.Name, LogFile.OlderName], files.Select(file => file.Name).Order());
+        Assert.All(files, file => Assert.InRange(file.Length, 1, 1000));
         Assert.EndsWith(
             "[Error] Failure 99.\nSystem.InvalidOperationException: The cause\n",
-            File.ReadAllText(Path.Combine(_folder.FullName, LogFile.Name)));
+            File.ReadAllText(_folder.PathOf(LogFile.Name)));
     }
 
     [Fact]
     public void A_log_that_cannot_be_written_throws_nothing_and_recovers()
     {
-        var blocker = _folder.CreateSubdirectory(LogFile.Name);
-        var log = new LogFile(_folder.FullName);
+        var blocker = Directory.CreateDirectory(_folder.PathOf(LogFile.Name));
+        var log = new LogFile(_folder.Location);
 
         log.Write(LogLevel.Info, "Blocked.", null);
         blocker.Delete();

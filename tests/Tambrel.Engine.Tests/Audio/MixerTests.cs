@@ -1,5 +1,6 @@
 using Tambrel.Baker.Sounds;
 using Tambrel.Engine.Audio;
+using Tambrel.Testing;
 
 namespace Tambrel.Engine.Tests.Audio;
 
@@ -7,14 +8,14 @@ public sealed class MixerTests : IDisposable
 {
     private const int FileRate = 32_000;
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
+    private readonly ScratchFolder _folder = new();
     private readonly List<AudioClip> _clips = [];
     private readonly Mixer _mixer = new();
 
     public void Dispose()
     {
         _clips.ForEach(clip => clip.Dispose());
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
     }
 
     [Theory]
@@ -159,7 +160,7 @@ public sealed class MixerTests : IDisposable
 
     private AudioClip Clip(byte[]? bytes)
     {
-        var path = Path.Combine(_folder.FullName, $"{_clips.Count}.wav");
+        var path = _folder.PathOf($"{_clips.Count}.wav");
         if (bytes is not null)
             File.WriteAllBytes(path, bytes);
         _clips.Add(new AudioClip(path));

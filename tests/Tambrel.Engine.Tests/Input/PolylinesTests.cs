@@ -19,6 +19,7 @@ public sealed class PolylinesTests
         Assert.InRange(DistanceFromMiddle(coarse), 97.85f, 100);
         Assert.InRange(coarse.Length, 16, 40);
 
-        static float DistanceFromMiddle(Vector2[] ring) => new PolygonHitArea { Paths = { ring } }.DistanceToOutline(Vector2.Zero);
+        static float DistanceFromMiddle(Vector2[] ring) =>
+            new PolygonHitArea { Paths = { ring } }.DistanceToOutline(Vector2.Zero);
     }
 }

@@ -27,7 +27,9 @@ public sealed class RendererTests : IDisposable
 
         using var frame = _driver.Draw();
 
-        Assert.Equal([SKColors.Red, SKColors.Black, SKColors.Black], [frame.GetPixel(99, 49), frame.GetPixel(99, 50), frame.GetPixel(100, 49)]);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Black, SKColors.Black],
+            [frame.GetPixel(99, 49), frame.GetPixel(99, 50), frame.GetPixel(100, 49)]);
         Assert.Equal(1, paintings);
     }
 
@@ -53,7 +55,8 @@ public sealed class RendererTests : IDisposable
 
         var inside = SKRectI.Create(120, 280, 300, 400);
         var pixels = frame.Pixels;
-        Assert.Equal(300 * 400 - 10 * 10, pixels.Where((pixel, i) => pixel == middle && inside.Contains(i % 540, i / 540)).Count());
+        Assert.Equal(
+            300 * 400 - 10 * 10, pixels.Where((pixel, i) => pixel == middle && inside.Contains(i % 540, i / 540)).Count());
         Assert.Equal(400 * 500 - 300 * 400, pixels.Count(pixel => pixel is { Green: > 0, Blue: 0 }));
         Assert.Equal(10 * 10, pixels.Count(pixel => pixel == SKColors.White));
         Assert.DoesNotContain(SKColors.Black, pixels);

@@ -83,7 +83,8 @@ public sealed class StageTests : IDisposable
     [Fact]
     public void Failures_in_routines_and_unawaited_tasks_are_logged_and_the_frames_go_on()
     {
-        _driver.Stage.Root.StartRoutine(Enumerable.Range(0, 2).Select(i => i == 0 ? Wait.NextFrame : throw new FormatException()));
+        _driver.Stage.Root.StartRoutine(
+            Enumerable.Range(0, 2).Select(i => i == 0 ? Wait.NextFrame : throw new FormatException()));
         FailLater().Forget();
 
         _driver.Finish(_driver.Stage.Delay(1));

@@ -1,5 +1,6 @@
 using System.Text;
 using Tambrel.Engine.Text;
+using Tambrel.Testing;
 
 namespace Tambrel.Engine.Tests.Text;
 
@@ -7,7 +8,7 @@ public sealed class TextLayoutTests : IDisposable
 {
     private static readonly TextStyle Unshrinkable = new(FontSize: 10, MinFontSize: 10, Alignment: TextAlignment.Left);
 
-    private readonly FontLibrary _fonts = new(Path.Combine(AppContext.BaseDirectory, "content"));
+    private readonly FontLibrary _fonts = new(ShippedContent.Folder);
 
     // Capitals stand for Hebrew letters here, since an editor would reorder real ones.
     [Theory]

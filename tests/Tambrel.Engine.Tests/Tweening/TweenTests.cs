@@ -15,7 +15,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Each_leg_of_a_sequence_starts_where_the_last_ended_and_a_restart_replays_them()
     {
-        var sequence = new Sequence().Append(To(10)).AppendInterval(1).AppendCallback(() => _calls.Add("on")).Append(To(30)).KeepAlive();
+        var sequence = new Sequence()
+            .Append(To(10)).AppendInterval(1).AppendCallback(() => _calls.Add("on")).Append(To(30)).KeepAlive();
 
         var firstPlay = Sample();
         _value = 99;
@@ -31,7 +32,8 @@ public sealed class TweenTests : IDisposable
     [Theory]
     [InlineData(false, 2.5f, "killed")]
     [InlineData(true, 10, "completed killed")]
-    public void A_kill_leaves_the_value_or_jumps_it_to_the_end_without_inserted_callbacks(bool complete, float value, string calls)
+    public void A_kill_leaves_the_value_or_jumps_it_to_the_end_without_inserted_callbacks(
+        bool complete, float value, string calls)
     {
         var sequence = new Sequence().Append(To(10)).AppendCallback(() => _calls.Add("inserted"))
             .OnComplete(() => _calls.Add("completed")).OnKill(() => _calls.Add("killed"));

@@ -5,23 +5,23 @@ namespace Tambrel.Game.Tests.Common;
 
 public sealed class AddressOpenerTests : IDisposable
 {
-    private readonly string _content = Directory.CreateTempSubdirectory("morvane content #").FullName;
+    private readonly ScratchFolder _content = new("morvane content #");
     private readonly RecordedLog _log = new();
     private readonly HeadlessPlatform _platform;
 
     public AddressOpenerTests()
     {
         Engine.Log.LocalSink = _log;
-        _platform = new() { ContentFolder = _content };
-        Directory.CreateDirectory(Path.Combine(_content, "pages"));
+        _platform = new() { ContentFolder = _content.Location };
+        Directory.CreateDirectory(_content.PathOf("pages"));
         foreach (var file in new[] { "pages/terms.html", "pages/run.sh", "outside.html" })
-            File.WriteAllText(Path.Combine(_content, file), "");
+            File.WriteAllText(_content.PathOf(file), "");
     }
 
     public void Dispose()
     {
         _platform.Dispose();
-        Directory.Delete(_content, recursive: true);
+        _content.Dispose();
     }
 
     [Theory]
@@ -37,7 +37,8 @@ public sealed class AddressOpenerTests : IDisposable
     public void A_shipped_page_opens_wherever_the_game_is_installed()
     {
         Assert.True(new AddressOpener(_platform).Open("pages/terms.html"));
-        Assert.Equal(Path.Combine(_content, "pages", "terms.html"), new Uri(Assert.Single(_platform.OpenedUrls)).LocalPath);
+        var opened = new Uri(Assert.Single(_platform.OpenedUrls));
+        Assert.Equal(Path.Combine(_content.Location, "pages", "terms.html"), opened.LocalPath);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using SkiaSharp;
+using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.Content;
 
@@ -59,8 +60,7 @@ public sealed class ShippedAtlasTests
         });
     }
 
-    private static JsonNode Read(string path) =>
-        JsonNode.Parse(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", path)))!;
+    private static JsonNode Read(string path) => JsonNode.Parse(File.ReadAllBytes(ShippedContent.PathOf(path)))!;
 
     private static SKRect Bounds(Layer layer)
     {

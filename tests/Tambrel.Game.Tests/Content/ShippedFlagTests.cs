@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SkiaSharp;
+using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.Content;
 
@@ -9,7 +10,6 @@ public sealed class ShippedFlagTests
     private const float ShownWidth = 940;
     private const float FingerWidth = 24;
 
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content");
     private static readonly JsonElement[] Chapters = Items(Read("chapters.json"), "ClassicChapterDataCollection");
 
     public static TheoryData<string, string> Levels()
@@ -41,8 +41,8 @@ public sealed class ShippedFlagTests
             }
         }
 
-        var files = Directory.GetFiles(Path.Combine(Folder, "flags"), "*.json").Select(Path.GetFileNameWithoutExtension);
-        Assert.Equal(197, ids.Count);
+        var files = Directory.GetFiles(ShippedContent.PathOf("flags"), "*.json").Select(Path.GetFileNameWithoutExtension);
+        Assert.Equal(ShippedContent.LevelCount, ids.Count);
         Assert.Equal(files.Order(), ids.Order());
     }
 
@@ -69,7 +69,7 @@ public sealed class ShippedFlagTests
         Assert.Equal($"FLAG_NAME_{id.ToUpperInvariant()}", Text(display, "FlagNameLocalizationKey"));
         Assert.Equal($"CAPITAL_NAME_{id.ToUpperInvariant()}", Text(display, "CapitalNameLocalizationKey"));
         Assert.Equal($"CHAPTER_NAME_{chapterId.ToUpperInvariant()}", Text(display, "ContinentNameLocalizationKey"));
-        Assert.True(File.Exists(Path.Combine(Folder, Text(display, "LocatorMapSprite"))));
+        Assert.True(File.Exists(ShippedContent.PathOf(Text(display, "LocatorMapSprite"))));
         Assert.InRange(segments.Length, 2, 18);
         Assert.Equal(Enumerable.Range(0, segments.Length), segments.Select(segment => Number(segment, "Id")));
         Assert.All(segments, segment => Assert.True(Number(segment, "RenderPriority") >= 1));
@@ -189,7 +189,7 @@ public sealed class ShippedFlagTests
         return path;
     }
 
-    private static JsonElement Read(string path) => JsonElement.Parse(File.ReadAllBytes(Path.Combine(Folder, path)));
+    private static JsonElement Read(string path) => JsonElement.Parse(File.ReadAllBytes(ShippedContent.PathOf(path)));
 
     private static JsonElement[] Items(JsonElement owner, string name) => [.. owner.GetProperty(name).EnumerateArray()];
 

@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Tambrel.Common.Events;
-using Tambrel.Data;
 using Tambrel.Engine.Drawing;
 using Tambrel.Testing;
 
@@ -12,19 +11,18 @@ public sealed class AssetLoaderTests
     public void Every_level_has_a_flag_and_a_map_that_load()
     {
         using var device = new Device();
-        var content = new ContentReader(device.Platform.ContentFolder);
         using var canvas = new SKNoDrawCanvas(900, 500);
 
         foreach (var level in device.Data.GetClassicLevelDataCollection())
         {
-            var flag = content.ReadFlag(level.FlagId);
+            var flag = ShippedContent.ReadFlag(level.FlagId);
             flag.FlagUIData.LocatorMapSprite.Draw(canvas);
 
             Assert.Equal(level.LevelNameLocalizationKey, flag.FlagUIData.FlagNameLocalizationKey);
             Assert.Equal(flag.FlagGameplayData.GameplayFlagSize, flag.FlagUIData.FlagSprite.Size);
         }
 
-        var austria = content.ReadFlag("at").RightColors;
+        var austria = ShippedContent.ReadFlag("at").RightColors;
         Assert.Equal([austria[0], Color.White, austria[0]], austria);
     }
 
@@ -71,10 +69,10 @@ public sealed class AssetLoaderTests
     {
         using var installation = new HeadlessPlatform();
         void Install(string file) =>
-            File.Copy(Path.Combine(installation.ContentFolder, file), Path.Combine(installation.DataFolder, file), overwrite: true);
+            File.Copy(ShippedContent.PathOf(file), installation.PathOf(file), overwrite: true);
         Install("chapters.json");
         Install("economy.json");
-        var flags = Directory.CreateDirectory(Path.Combine(installation.DataFolder, "flags"));
+        var flags = Directory.CreateDirectory(installation.PathOf("flags"));
         File.WriteAllText(Path.Combine(flags.FullName, "fr.json"), "{}");
         using var platform = new HeadlessPlatform { ContentFolder = installation.DataFolder };
         using var device = new Device(platform);

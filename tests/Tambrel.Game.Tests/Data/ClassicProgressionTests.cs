@@ -14,7 +14,7 @@ public sealed class ClassicProgressionTests
         var data = device.Data;
         var levels = data.GetClassicLevelDataCollection();
         var expectedCoins = data.GetCurrencyCount(Coins);
-        Assert.Equal(197, levels.Count);
+        Assert.Equal(ShippedContent.LevelCount, levels.Count);
 
         var foretold = new List<int>();
         var opened = new List<int>();

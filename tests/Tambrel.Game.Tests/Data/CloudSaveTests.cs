@@ -57,13 +57,13 @@ public sealed class CloudSaveTests
     public void A_second_device_takes_the_account_over_and_the_first_is_erased_once()
     {
         using var server = new HeadlessPlatform();
-        using var first = new Device(storePath: Path.Combine(server.DataFolder, "services.db"));
+        using var first = new Device(storePath: server.PathOf("services.db"));
         Array.ForEach([0, 1, 3], level => first.Win(level));
         first.Finish(first.Services.Authentication.LinkWithSocialLoginAsync(first.LogInSocially()));
         SavePending(first);
 
         // The first device never bought anything, so the cloud has no purchase records.
-        using var second = new Device(storePath: Path.Combine(server.DataFolder, "services.db"));
+        using var second = new Device(storePath: server.PathOf("services.db"));
         var token = second.LogInSocially();
         second.Services.Authentication.SignOut(clearCredentials: false);
         second.Finish(second.Services.Authentication.SignInWithSocialLoginAsync(token));
@@ -87,7 +87,7 @@ public sealed class CloudSaveTests
             first.TakeSignals());
         Assert.Equal((0, ""), (first.Data.GetUniqueCompletedClassicLevelCount(), first.Data.GetCurrentClassicLevelFlagId()));
         Assert.Equal((false, true), ((bool)first.ReadFile()["hasCompletedClassicTutorial"]!, first.IsPending()));
-        Assert.False(File.Exists(first.PathOf("ud.dat.bak")));
+        Assert.False(File.Exists(first.Platform.PathOf("ud.dat.bak")));
         Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.GetCurrentSessionIsValidAsync()));
 
         // The erased device starts over as a new player, to whom its files must not look damaged.

@@ -62,7 +62,7 @@ internal sealed class Device : Driver, ISignInSheet
         }
     }
 
-    private string Password => File.ReadAllText(PathOf("save.key")) + Services.Authentication.PlayerId;
+    private string Password => File.ReadAllText(Platform.PathOf("save.key")) + Services.Authentication.PlayerId;
 
     public void Record<T>() where T : notnull => Bus.Subscribe<T>(signal => _signals.Add(signal));
 
@@ -74,21 +74,19 @@ internal sealed class Device : Driver, ISignInSheet
         return taken;
     }
 
-    public string PathOf(string file) => Path.Combine(Platform.DataFolder, file);
-
     public JsonNode ReadFile(string file = "ud.dat") =>
-        JsonNode.Parse(EncryptionHelper.Decrypt(File.ReadAllText(PathOf(file)), Password))!;
+        JsonNode.Parse(EncryptionHelper.Decrypt(File.ReadAllText(Platform.PathOf(file)), Password))!;
 
-    public void WriteFile(string json) => File.WriteAllText(PathOf("ud.dat"), EncryptionHelper.Encrypt(json, Password));
+    public void WriteFile(string json) => File.WriteAllText(Platform.PathOf("ud.dat"), EncryptionHelper.Encrypt(json, Password));
 
     public bool IsPending(string file = "ud.dat") => (bool)ReadFile(file)["hasPendingRemotePersistence"]!;
 
     /// <summary>Whether the action rewrites the save. Each write has a salt of its own, so even an equal record shows.</summary>
     public bool Writes(Action action)
     {
-        var before = File.ReadAllText(PathOf("ud.dat"));
+        var before = File.ReadAllText(Platform.PathOf("ud.dat"));
         action();
-        return File.ReadAllText(PathOf("ud.dat")) != before;
+        return File.ReadAllText(Platform.PathOf("ud.dat")) != before;
     }
 
     public void Win(int levelIndex, int difficulty = 0)

@@ -44,7 +44,7 @@ public sealed class LocalPersistenceTests : IDisposable
         ShareTwice();
         for (var round = 1; round <= 2; round++)
         {
-            File.WriteAllText(PathOf("ud.dat"), $"damage {round}");
+            File.WriteAllText(_platform.PathOf("ud.dat"), $"damage {round}");
             using var device = new Device(_platform);
             device.Data.SaveLegalCompliance();
 
@@ -73,8 +73,8 @@ public sealed class LocalPersistenceTests : IDisposable
     public void With_both_keys_gone_the_game_starts_afresh_and_keeps_the_old_files()
     {
         ShareTwice();
-        File.Delete(PathOf("save.key"));
-        File.Delete(PathOf("save.key.bak"));
+        File.Delete(_platform.PathOf("save.key"));
+        File.Delete(_platform.PathOf("save.key.bak"));
 
         using var device = new Device(_platform);
         Assert.Equal(0, device.Data.GetSocialSharingCount());
@@ -86,14 +86,14 @@ public sealed class LocalPersistenceTests : IDisposable
     public void The_key_is_made_once_for_its_owner_alone_and_not_at_all_when_the_build_has_one()
     {
         using var device = new Device(_platform);
-        Assert.Matches(@"\A[!-~]{50}\z", File.ReadAllText(PathOf("save.key")));
+        Assert.Matches(@"\A[!-~]{50}\z", File.ReadAllText(_platform.PathOf("save.key")));
         if (!OperatingSystem.IsWindows())
         {
             foreach (var file in Directory.GetFiles(_platform.DataFolder, "save.key*"))
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
         }
 
-        var folder = Directory.CreateDirectory(PathOf("other")).FullName;
+        var folder = Directory.CreateDirectory(_platform.PathOf("other")).FullName;
         var builtIn = new SaveKey(folder, "from the build", device.Services.Authentication);
         Assert.Equal("from the build" + device.Services.Authentication.PlayerId, builtIn.Password);
         Assert.Empty(Directory.GetFiles(folder));
@@ -106,12 +106,12 @@ public sealed class LocalPersistenceTests : IDisposable
         using (var device = new Device(_platform))
             device.Data.SaveCurrentClassicLevel("fr", difficultyLevel: 2, currentLevelIndex: 7);
 
-        var stored = JsonNode.Parse(File.ReadAllText(PathOf("preferences.json")))!;
+        var stored = JsonNode.Parse(File.ReadAllText(_platform.PathOf("preferences.json")))!;
         Assert.Equal(EncryptionHelper.Encode("7"), (string?)stored[EncryptionHelper.Encode("CurrentClassicLevelIndex")]);
         stored[EncryptionHelper.Encode("CurrentClassicLevelIndex")] = EncryptionHelper.Encode("seven");
         stored[EncryptionHelper.Encode("CurrentClassicLevelFlagId")] = "not Base64!";
         stored[EncryptionHelper.Encode("ShouldDisplayBoosterUnlock")] = EncryptionHelper.Encode("2");
-        File.WriteAllText(PathOf("preferences.json"), stored.ToJsonString());
+        File.WriteAllText(_platform.PathOf("preferences.json"), stored.ToJsonString());
 
         using var restarted = new Device(_platform);
         var data = restarted.Data;
@@ -119,8 +119,6 @@ public sealed class LocalPersistenceTests : IDisposable
         Assert.Equal((2, false), (data.GetCurrentClassicLevelDifficultyLevel(), data.GetShouldDisplayBoosterUnlock()));
         Assert.Equal(2, restarted.Log.TakeProblems().Length);
     }
-
-    private string PathOf(string file) => Path.Combine(_platform.DataFolder, file);
 
     /// <summary>Leaves a save that counts two shares and a backup that counts one, and answers their session id.</summary>
     private string ShareTwice()
@@ -134,7 +132,7 @@ public sealed class LocalPersistenceTests : IDisposable
 
     private void Damage(string file, string damage)
     {
-        var path = PathOf(file);
+        var path = _platform.PathOf(file);
         var bytes = File.ReadAllBytes(path);
         File.Delete(path);
         switch (damage)

@@ -38,7 +38,7 @@ public sealed class EconomyManagerTests
         Earn(game, Gems, 2);
         game.WaitForEconomy();
         Assert.Single(loads);
-        AssertInStep(game, new(130, 12, Darts: 2));
+        game.AssertBalances(new(130, 12, Darts: 2));
         Assert.Equal(failing == ServiceCall.SaveItems, game.Log.TakeProblems().Length > 0);
     }
 
@@ -73,7 +73,7 @@ public sealed class EconomyManagerTests
         Earn(game, Coins, 120);
 
         game.Wait(12);
-        AssertInStep(game, new(250, 12));
+        game.AssertBalances(new(250, 12));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class EconomyManagerTests
 
         game.Resolve<EconomyManager>().TrySyncPlayerBalancesAsync();
         game.Wait(12);
-        AssertInStep(game, new(130, 10));
+        game.AssertBalances(new(130, 10));
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class EconomyManagerTests
 
         game.Press("BuyPack0");
         game.WaitForEconomy();
-        AssertInStep(game, new(10, 10, Darts: 5));
+        game.AssertBalances(new(10, 10, Darts: 5));
     }
 
     [Fact]
@@ -138,7 +138,4 @@ public sealed class EconomyManagerTests
         game.Data.IncreaseCurrencyCountFromFreeReward(new(type, count));
         game.Data.SaveLocalUserData();
     }
-
-    private static void AssertInStep(GameDriver game, Balances expected) =>
-        Assert.Equal((expected, expected), (game.SavedBalances, game.FetchRemoteBalances()));
 }

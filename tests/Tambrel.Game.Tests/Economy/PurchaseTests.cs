@@ -1,14 +1,12 @@
-using Tambrel.Common.Events;
 using Tambrel.Economy;
 using Tambrel.Engine.Widgets;
-using Tambrel.Services;
 using Tambrel.Services.Local;
 using Tambrel.Testing;
 using Tambrel.UI.ScreenLayout;
 
 namespace Tambrel.Game.Tests.Economy;
 
-public sealed class PurchaseTests
+public sealed partial class PurchaseTests
 {
     private static readonly SavedProgress Shopper = new(CompletedLevels: 10) { Coins = 400, Gems = 30 };
     private static readonly Balances Untouched = new(400, 30);
@@ -42,7 +40,7 @@ public sealed class PurchaseTests
         void AssertAgreement(GameDriver game)
         {
             game.Wait(5);
-            AssertInStep(game, expected);
+            game.AssertBalances(expected);
             Assert.Equal(
                 [$"{expected.Coins}", $"{expected.Gems}"],
                 game.All<ShopCurrencyDisplay>().Select(one => one.CurrencyCountText.Text));
@@ -62,7 +60,7 @@ public sealed class PurchaseTests
         }
 
         using var restarted = GameDriver.Launch(platform: platform);
-        AssertInStep(restarted, new(280, 30, Paints: 2));
+        restarted.AssertBalances(new(280, 30, Paints: 2));
     }
 
     [Theory]
@@ -72,35 +70,15 @@ public sealed class PurchaseTests
     public void Too_little_money_sends_nothing_and_leads_to_the_coin_packs(string dialog, params string[] presses)
     {
         using var game = InShop(Shopper with { Coins = 89, Gems = 13 });
-        List<ServiceCall> calls = [];
-        game.Network.Called += calls.Add;
+        var calls = game.RecordCalls();
 
         game.PressEach(presses);
         Assert.Equal(["shop", dialog], game.DialogIds);
         Assert.DoesNotContain(ServiceCall.Purchase, calls);
-        AssertInStep(game, new(89, 13));
+        game.AssertBalances(new(89, 13));
 
         game.PressEach("FirstButton");
         Assert.True(game.CanPress(game.Find<Button>("BuyCoins0")));
-    }
-
-    [Theory]
-    [InlineData(ServiceCall.LoadItems, FailureReason.Network, "no_internet")]
-    [InlineData(ServiceCall.Purchase, FailureReason.Network, "no_internet")]
-    [InlineData(ServiceCall.Purchase, FailureReason.RequestTimeout, "no_internet")]
-    [InlineData(ServiceCall.Purchase, FailureReason.GatewayTimeout, "no_internet")]
-    [InlineData(ServiceCall.Purchase, FailureReason.NotEnoughCurrency, "not_enough_gems")]
-    public void A_failed_purchase_costs_nothing_and_can_be_tried_again(ServiceCall failing, FailureReason reason, string dialog)
-    {
-        using var game = InShop(Shopper);
-        game.Network.Fail(failing, reason: reason);
-
-        game.PressEach("BuyCoins0");
-        Assert.Equal(["shop", dialog], game.DialogIds);
-        AssertInStep(game, Untouched);
-
-        game.PressEach("FirstButton", "BuyCoins0");
-        AssertInStep(game, WithFirstCoinPack);
     }
 
     [Fact]
@@ -116,7 +94,7 @@ public sealed class PurchaseTests
         }
 
         game.Wait(5);
-        AssertInStep(game, WithFirstCoinPack);
+        game.AssertBalances(WithFirstCoinPack);
     }
 
     [Theory]
@@ -134,86 +112,7 @@ public sealed class PurchaseTests
         game.Wait(1);
 
         Assert.Equal(["shop"], game.DialogIds);
-        AssertInStep(game, Untouched);
-    }
-
-    [Fact]
-    public void A_purchase_whose_answer_was_lost_is_paid_for_once_when_tried_again()
-    {
-        using var game = InShop(Shopper);
-        game.Network.LoseAnswer(ServiceCall.Purchase);
-
-        game.PressEach("BuyCoins0", "FirstButton", "BuyCoins0");
-        AssertInStep(game, WithFirstCoinPack);
-    }
-
-    [Fact]
-    public void Going_offline_once_the_service_has_sold_does_not_fail_the_purchase()
-    {
-        using var game = InShop(Shopper);
-        game.Bus.Subscribe<SpendVirtualCurrencySignal>(() => game.Network.IsOffline = true);
-
-        game.PressEach("BuyCoins0");
-        Assert.Equal(["shop", "buy_coins_0_purchase_reward"], game.DialogIds);
-        game.Network.IsOffline = false;
-        AssertInStep(game, WithFirstCoinPack);
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Quitting_in_the_middle_of_a_purchase_leaves_it_whole_or_undone(int frames)
-    {
-        using var platform = new HeadlessPlatform();
-        using (var game = InShop(Shopper, platform))
-        {
-            game.Press("BuyCoins0");
-            game.Step(frames);
-        }
-
-        using var restarted = GameDriver.Launch(platform: platform);
-        AssertInStep(restarted, restarted.Data.GetVirtualPurchaseCount() == 1 ? WithFirstCoinPack : Untouched);
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_session_lost_during_a_purchase_leaves_the_next_player_untouched_and_free_to_go_on(int frames)
-    {
-        using var game = InShop(Shopper);
-        game.Press("BuyCoins0");
-        game.Step(frames);
-        game.Data.EraseDataAndLogOut();
-        game.Wait(0.2f);
-        Assert.Equal(["invalid_session"], game.DialogIds);
-
-        game.PressEach("FirstButton");
-        game.ReachMainMenu();
-        game.Wait(2);
-        AssertInStep(game, new(10, 10));
-        Assert.True(game.CanPress(game.Find<Button>("PlayButton")));
-
-        // A cloud save that was on its way finds the player signed out.
-        Assert.All(game.Log.TakeProblems(), problem => Assert.Contains("Unauthorised", problem));
-    }
-
-    [Fact]
-    public void Nothing_is_sold_once_another_device_owns_the_account()
-    {
-        using var game = InShop(Shopper);
-        Dictionary<string, string> otherSave = new() { ["userData"] = """{"sessionId":"other"}""" };
-        game.Finish(game.Services.CloudSave.SaveItemsAsync(otherSave));
-        List<ServiceCall> calls = [];
-        game.Network.Called += calls.Add;
-
-        game.PressEach("BuyCoins0");
-        Assert.Contains("invalid_session", game.DialogIds);
-        Assert.DoesNotContain(ServiceCall.Purchase, calls);
+        game.AssertBalances(Untouched);
     }
 
     private static GameDriver InShop(SavedProgress? progress, HeadlessPlatform? platform = null)
@@ -223,7 +122,4 @@ public sealed class PurchaseTests
         game.PressEach("ShopButton");
         return game;
     }
-
-    private static void AssertInStep(GameDriver game, Balances expected) =>
-        Assert.Equal((expected, expected), (game.SavedBalances, game.FetchRemoteBalances()));
 }

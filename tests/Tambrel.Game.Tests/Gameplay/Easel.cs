@@ -1,6 +1,5 @@
 using Tambrel.Authoring.Settings;
 using Tambrel.Authoring.Templates.InGame;
-using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Layouts;
@@ -56,7 +55,7 @@ internal sealed class Easel : IDisposable
 
     public void Show(string flagId)
     {
-        var flag = new ContentReader(Game.Platform.ContentFolder).ReadFlag(flagId).FlagGameplayData;
+        var flag = ShippedContent.ReadFlag(flagId).FlagGameplayData;
         Show(flag, flag.WrongColorsPerDifficulty[0].MyList);
     }
 

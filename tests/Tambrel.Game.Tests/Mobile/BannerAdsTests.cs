@@ -30,8 +30,7 @@ public sealed class BannerAdsTests : IDisposable
         _game.Step(3);
 
         LoadSaveWithAdRemover();
-        var calls = new List<ServiceCall>();
-        _game.Network.Called += calls.Add;
+        var calls = _game.RecordCalls();
         _game.Bus.Fire<RequestLoadInterstitialAdSignal>();
         _game.Wait(10);
 

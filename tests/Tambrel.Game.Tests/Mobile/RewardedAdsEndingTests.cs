@@ -54,7 +54,7 @@ public sealed class RewardedAdsEndingTests : IDisposable
         _game.Wait(3);
         Assert.Equal(dialogs, _game.DialogIds);
         Assert.Equal(coins, _game.Data.GetCurrencyCount(Coins));
-        Assert.Contains("music-title", _game.Stage.Mixer.Playing.Select(source => source.Clip?.Name));
+        Assert.True(_game.IsTitleMusicPlaying);
         _game.Press(dialogs[^1] == RewardDialog ? "CollectButton" : "FirstButton");
     }
 

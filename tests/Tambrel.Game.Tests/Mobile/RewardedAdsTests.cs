@@ -20,8 +20,6 @@ public sealed class RewardedAdsTests : IDisposable
         _game.Wait(5);
     }
 
-    private bool IsMusicPlaying => _game.Stage.Mixer.Playing.Any(source => source.Clip?.Name == "music-title");
-
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -36,7 +34,7 @@ public sealed class RewardedAdsTests : IDisposable
 
         Assert.Equal([RewardDialog], _game.DialogIds);
         Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
-        Assert.True(IsMusicPlaying);
+        Assert.True(_game.IsTitleMusicPlaying);
     }
 
     [Theory]
@@ -47,7 +45,7 @@ public sealed class RewardedAdsTests : IDisposable
         _game.Press("DoubleButton");
         _game.Find<AdvertCard>();
         _game.Wait(4.8f);
-        Assert.False(IsMusicPlaying);
+        Assert.False(_game.IsTitleMusicPlaying);
 
         if (byBackKey)
             _game.PressBack();
@@ -57,7 +55,7 @@ public sealed class RewardedAdsTests : IDisposable
 
         Assert.Equal([RewardDialog, "no_internet"], _game.DialogIds);
         Assert.Equal(100, _game.Data.GetCurrencyCount(Coins));
-        Assert.True(IsMusicPlaying);
+        Assert.True(_game.IsTitleMusicPlaying);
 
         _game.PressBack();
         _game.DoubleReward();

@@ -59,7 +59,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         using var game = GameDriver.Launch(platform: _device);
 
         Assert.Equal(0, game.Data.GetUniqueCompletedClassicLevelCount());
-        Assert.Equal(played.Files["ud.dat"], File.ReadAllBytes(Path.Combine(_device.DataFolder, "ud.dat.unreadable")));
+        Assert.Equal(played.Files["ud.dat"], File.ReadAllBytes(_device.PathOf("ud.dat.unreadable")));
         Assert.All(game.Log.TakeProblems(), line => Assert.Contains("is set aside", line));
     }
 
@@ -117,7 +117,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             using var device = new HeadlessPlatform();
             using (var game = GameDriver.Launch(new(CompletedLevels) { Coins = 250, Gems = 40 }, device))
             {
-                game.Resolve<SocialLoginManager>().LogOut();
+                game.OfferLinking();
                 game.PressEach("SocialLinkButton", "NewProfileButton", "CloseButton");
                 game.OpenLevelSelect();
                 game.PressEach("ShopButton", "SkinTab", $"BuySkin{Skin}");
@@ -139,7 +139,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             foreach (var name in Files.Keys)
             {
                 if (content(name) is { } bytes)
-                    File.WriteAllBytes(Path.Combine(device.DataFolder, name), bytes);
+                    File.WriteAllBytes(device.PathOf(name), bytes);
             }
         }
     }

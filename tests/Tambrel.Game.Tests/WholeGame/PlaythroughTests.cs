@@ -5,7 +5,7 @@ namespace Tambrel.Game.Tests.WholeGame;
 
 public sealed class PlaythroughTests
 {
-    private const int LevelCount = 197;
+    private const int LevelCount = ShippedContent.LevelCount;
 
     [Fact]
     public void A_new_player_gets_through_every_level_and_into_the_second_difficulty_by_pressing_alone()

@@ -119,7 +119,7 @@ public sealed class AnalyticsTests : IDisposable
         foreach (var profile in (string[])["NewProfileButton", "Amber Explorer"])
         {
             using var game = GameDriver.Launch(platform: _device);
-            game.Resolve<SocialLoginManager>().LogOut();
+            game.OfferLinking();
             game.Network.Fail(ServiceCall.SaveItems);
             game.Data.SaveLocalUserData();
             game.Press("SocialLinkButton");
@@ -200,8 +200,7 @@ public sealed class AnalyticsTests : IDisposable
 
     private string ReadFile(string name)
     {
-        using var reader = new StreamReader(
-            Path.Combine(_device.DataFolder, name), new FileStreamOptions { Share = FileShare.ReadWrite });
+        using var reader = new StreamReader(_device.PathOf(name), new FileStreamOptions { Share = FileShare.ReadWrite });
         return reader.ReadToEnd();
     }
 }

@@ -159,7 +159,7 @@ public sealed class ReminderTests : IDisposable
     [Fact]
     public void A_damaged_file_costs_no_reminder_at_the_start_or_on_coming_back()
     {
-        var path = Path.Combine(_device.DataFolder, "notifications.bin");
+        var path = _device.PathOf("notifications.bin");
         File.WriteAllText(path, "This is no list.");
         using var game = Launch(hour: 7);
         StayAway(game, hours: 0);

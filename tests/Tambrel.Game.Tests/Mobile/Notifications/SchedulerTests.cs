@@ -73,7 +73,7 @@ public sealed class SchedulerTests
 
     private static (IReadOnlyList<PendingNotification>? List, string Path) Read(Driver driver, string hex)
     {
-        var path = Path.Combine(driver.Platform.DataFolder, DefaultFilename);
+        var path = driver.Platform.PathOf(DefaultFilename);
         File.WriteAllBytes(path, Bytes(hex));
         using var services = LocalServices.Open(new ServiceHost(driver.Stage));
         using var platform = new GameNotificationsPlatform(services.Notifications, new("channel", "Name", "Description"));

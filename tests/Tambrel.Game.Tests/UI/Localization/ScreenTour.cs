@@ -45,7 +45,7 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
         Visit(Modals.ShowMessageModal("damaged_content", _game.Find<InitialLoadingManager>().DamagedContentModalData));
         _game.ReachMainMenu();
         _game.WaitForEconomy();
-        OfferLinking();
+        _game.OfferLinking();
         Stop("main menu");
     }
 
@@ -103,7 +103,7 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
 
     private void Account()
     {
-        OfferLinking();
+        _game.OfferLinking();
         Stop("returning player");
         Stop("sign-in sheet", press: "SocialLinkButton");
         _game.Press("NewProfileButton");
@@ -181,8 +181,6 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
         Stop("full disk");
         Assert.All(_game.Log.TakeProblems(), problem => Assert.Contains("The save could not be written", problem));
     }
-
-    private void OfferLinking() => _game.Resolve<SocialLoginManager>().LogOut();
 
     private void Visit(Modal dialog)
     {

@@ -50,7 +50,7 @@ public sealed class ArrivalDialogTests
             game.Data.TrySaveCompletedClassicLevel(game.Data.GetCurrentClassicLevelFlagId(), difficultyLevel: 0);
             game.OpenLevelSelect();
             var dialog = game.WaitForDialog("booster_unlock");
-            game.PressAt(new(-520, -700));
+            game.PressBesideDialog();
             game.Wait(2);
 
             var booster = game.Find<Image>("Booster");

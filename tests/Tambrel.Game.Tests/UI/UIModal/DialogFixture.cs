@@ -10,8 +10,6 @@ namespace Tambrel.Game.Tests.UI.UIModal;
 /// <summary>The game with an empty screen in place of its start-up, so that the only dialogs are a test's own.</summary>
 public abstract class DialogFixture : IDisposable
 {
-    protected static readonly Vector2 BesideTheCard = new(-520, -700);
-
     protected DialogFixture()
     {
         Game.Stage.Scenes.Register(SceneNames.InitialLoading, _ => Screen);

@@ -1,6 +1,6 @@
-using Tambrel.Data;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
+using Tambrel.Testing;
 using Tambrel.UI.UIModal;
 
 namespace Tambrel.Game.Tests.UI.UIModal;
@@ -127,7 +127,7 @@ public sealed class LevelCompletedModalTests : DialogFixture
 
     private LevelCompletedModal Show(string flagId, Action? share = null)
     {
-        var flag = new ContentReader(Game.Platform.ContentFolder).ReadFlag(flagId).FlagUIData;
+        var flag = ShippedContent.ReadFlag(flagId).FlagUIData;
         return (LevelCompletedModal)Modals.ShowLevelCompletedModalWithoutPrefixesAndSuffixes(
             [flag.FlagSprite, flag.LocatorMapSprite], ["CONTINUE", flag.FlagNameLocalizationKey, flag.CapitalNameLocalizationKey],
             share, Note("continued"));

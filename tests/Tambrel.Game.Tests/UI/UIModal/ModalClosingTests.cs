@@ -67,7 +67,7 @@ public sealed class ModalClosingTests : DialogFixture
 
         Game.Press("FirstButton");
         Game.PressBack();
-        Game.PressAt(BesideTheCard);
+        Game.PressBesideDialog();
         modal.CloseModal();
 
         Assert.Equal(["add-on", "add-on", "add-on", "-no_internet"], Events);

@@ -49,7 +49,7 @@ public sealed class ModalManagerTests : DialogFixture
     [InlineData("level_completed", false, false)]
     public void The_back_key_and_the_dimmer_close_only_what_may_be_dismissed(string id, bool byBackKey, bool byDimmer)
     {
-        Assert.Equal((byBackKey, byDimmer), (Closes(Game.PressBack), Closes(() => Game.PressAt(BesideTheCard))));
+        Assert.Equal((byBackKey, byDimmer), (Closes(Game.PressBack), Closes(Game.PressBesideDialog)));
         Assert.Equal(0, Screen.UnhandledBackPresses);
 
         bool Closes(Action press)

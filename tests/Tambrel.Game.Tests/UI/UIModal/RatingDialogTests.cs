@@ -68,7 +68,7 @@ public sealed class RatingDialogTests : IDisposable
         _game.Press("Star5");
         _game.PressBack();
         _game.WaitForDialog("rate_request");
-        _game.PressAt(new(-520, -700));
+        _game.PressBesideDialog();
         _game.WaitForClosingDialogs();
         Assert.Empty(selections);
 

@@ -45,8 +45,7 @@ public sealed class RewardDialogTests
 
         game.CollectReward();
         Assert.Equal(($"1 {coins}", $"{10 + gems}"), game.Counters);
-        var remote = game.Finish(game.Services.Economy.GetBalancesAsync()).ToDictionary(it => it.CurrencyId, it => it.Amount);
-        Assert.Equal((1000 + coins, 10 + gems), (remote["COINS"], remote["GEMS"]));
+        Assert.Equal(new(1000 + coins, 10 + gems), game.FetchRemoteBalances());
         game.Dispose();
 
         using var later = GameDriver.Launch(platform: device);

@@ -146,7 +146,7 @@ public sealed class SettingsDialogTests : IDisposable
     [InlineData("LanguageButton", false)]
     public void Closing_leaves_the_open_panel_first_and_the_dialog_only_then(string panelButton, bool byBackKey)
     {
-        Action close = byBackKey ? _game.PressBack : () => _game.PressAt(new(-520, -700));
+        Action close = byBackKey ? _game.PressBack : _game.PressBesideDialog;
         OpenSettings(panelButton);
         Assert.Null(_game.TryFind<Toggle>("MusicToggle"));
 

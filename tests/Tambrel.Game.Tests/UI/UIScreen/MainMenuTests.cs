@@ -10,7 +10,7 @@ public sealed class MainMenuTests
     public void Play_leads_a_new_player_straight_into_the_first_level()
     {
         using var game = GameDriver.Launch();
-        game.WaitUntil(() => game.Stage.Mixer.Playing.Any(source => source.Clip?.Name == "music-title"));
+        game.WaitUntil(() => game.IsTitleMusicPlaying);
         Assert.Null(game.TryFind<Button>("SocialLinkButton") ?? game.TryFind<Button>("MyAccountButton"));
 
         game.Press("PlayButton");

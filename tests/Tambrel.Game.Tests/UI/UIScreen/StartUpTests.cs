@@ -131,30 +131,29 @@ public sealed class StartUpTests : IDisposable
         foreach (var file in Directory.GetFiles(_device.DataFolder, "services.db*"))
             File.Delete(file);
         if (remains != null)
-            File.WriteAllText(Path.Combine(_device.DataFolder, "services.db"), remains);
+            File.WriteAllText(_device.PathOf("services.db"), remains);
 
         using var game = GameDriver.Launch(platform: _device);
 
         Assert.Equal(7, game.Data.GetUniqueCompletedClassicLevelCount());
-        var remote = game.Finish(game.Services.Economy.GetBalancesAsync());
-        Assert.Equal(120, remote.Single(balance => balance.CurrencyId == "COINS").Amount);
+        Assert.Equal(120, game.FetchRemoteBalances().Coins);
         Assert.All(game.Log.TakeProblems(), line => Assert.Contains("services.db is damaged", line));
     }
 
     [Fact]
     public void Missing_chapters_are_explained_on_screen_and_can_be_tried_again()
     {
-        using var content = new ScratchStrings();
-        using var device = new HeadlessPlatform { ContentFolder = content.ContentFolder };
-        var shipped = new DirectoryInfo(_device.ContentFolder).GetFileSystemInfos();
+        using var content = new ScratchFolder();
+        using var device = new HeadlessPlatform { ContentFolder = content.Location };
+        var shipped = new DirectoryInfo(ShippedContent.Folder).GetFileSystemInfos();
         foreach (var entry in shipped.Where(entry => entry.Name is not ("chapters.json" or "maps")))
-            Copy(entry, content.ContentFolder);
+            Copy(entry, content.Location);
         using var game = new GameDriver(device);
 
         game.WaitUntil(() => game.DialogIds.Contains("damaged_content"));
         Assert.Contains("could not be loaded", Assert.Single(game.Log.TakeProblems()));
 
-        Copy(new FileInfo(Path.Combine(_device.ContentFolder, "chapters.json")), content.ContentFolder);
+        Copy(new FileInfo(ShippedContent.PathOf("chapters.json")), content.Location);
         game.Press("FirstButton");
         game.ReachMainMenu();
 

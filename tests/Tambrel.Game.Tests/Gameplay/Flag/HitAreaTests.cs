@@ -13,7 +13,7 @@ public sealed class HitAreaTests
 {
     private static readonly string[] AllFlags =
     [
-        .. Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "flags"), "*.json")
+        .. Directory.GetFiles(ShippedContent.PathOf("flags"), "*.json")
             .Select(file => Path.GetFileNameWithoutExtension(file)),
     ];
 

@@ -3,7 +3,7 @@ using Tambrel.Authoring;
 using Tambrel.Engine.Audio;
 using Tambrel.Testing;
 
-namespace Tambrel.Game.Tests.Audio;
+namespace Tambrel.Game.Tests.Content;
 
 public sealed class ShippedSoundTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Tambrel.Testing;
 using Tambrel.UI.UIModal;
 
-namespace Tambrel.Game.Tests.Gameplay;
+namespace Tambrel.Game.Tests.WholeGame;
 
 public sealed class EveryFlagTests
 {
@@ -20,6 +20,6 @@ public sealed class EveryFlagTests
             game.WaitForClosingDialogs();
         }
 
-        Assert.Equal(197, game.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(ShippedContent.LevelCount, game.Data.GetUniqueCompletedClassicLevelCount());
     }
 }

@@ -4,7 +4,7 @@ using Tambrel.Testing;
 using Tambrel.UI.Localization;
 using Tambrel.Utils;
 
-namespace Tambrel.Game.Tests.UI.Localization;
+namespace Tambrel.Game.Tests.Content;
 
 public sealed class ShippedStringsTests
 {

@@ -4,7 +4,7 @@ using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.Authoring.Theme;
 
-public sealed class WidgetTests
+public sealed class StyledButtonTests
 {
     [Fact]
     public void A_button_that_was_given_another_sprite_sinks_in_its_new_colour()

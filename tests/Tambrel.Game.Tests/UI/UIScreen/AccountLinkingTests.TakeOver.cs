@@ -1,0 +1,116 @@
+using Tambrel.Common;
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
+using Tambrel.Services.Local;
+using Tambrel.Testing;
+
+namespace Tambrel.Game.Tests.UI.UIScreen;
+
+public sealed partial class AccountLinkingTests
+{
+    [Fact]
+    public void A_second_device_takes_the_linked_progress_over_and_the_first_loses_its_session()
+    {
+        var account = LinkFirstDevice();
+
+        using (var second = GameDriver.Launch(OtherProgress, _second, SharedStore))
+        {
+            var signIns = second.Record<SignInWithThirdPartyAuthenticationSignal>();
+            second.LinkProfile(FirstProfile);
+            ExpectWelcome(second, "Amber");
+            second.WaitForEconomy();
+
+            Assert.Single(signIns);
+            Assert.Equal(account, second.Services.Authentication.PlayerId);
+            AssertHasAccountProgress(second);
+        }
+
+        using (var first = new GameDriver(_first, SharedStore))
+        {
+            first.WaitUntil(() => first.DialogIds.Contains("invalid_session"));
+            first.WaitForScene(SceneNames.InitialLoading);
+            first.ReachMainMenu();
+            first.Press("FirstButton");
+            first.WaitForEconomy();
+
+            Assert.NotEqual(account, first.Services.Authentication.PlayerId);
+            Assert.Equal(0, first.Data.GetUniqueCompletedClassicLevelCount());
+            Assert.False(first.Services.SocialLogin.IsLoggedIn);
+        }
+
+        using var later = GameDriver.Launch(platform: _second, options: SharedStore);
+        AssertHasAccountProgress(later);
+    }
+
+    // The first read of the cloud is the session test, the second the account's progress.
+    [Theory]
+    [InlineData(ServiceCall.LoadItems, 2)]
+    [InlineData(ServiceCall.LoadFile, 1)]
+    [InlineData(ServiceCall.SaveItems, 1)]
+    public void A_take_over_stops_at_a_failed_step_and_carries_on_after_a_retry(ServiceCall call, int nth)
+    {
+        LinkFirstDevice();
+        using var second = GameDriver.Launch(OtherProgress, _second, SharedStore);
+        second.Network.Fail(call, nth);
+
+        second.LinkProfile(FirstProfile);
+        second.Wait(12);
+        Assert.Equal(["no_internet_retry"], second.DialogIds);
+        Assert.All(second.Log.TakeProblems(), line => Assert.Contains("cloud", line));
+
+        second.Retry();
+        ExpectWelcome(second, "Amber");
+        second.WaitForEconomy();
+        AssertHasAccountProgress(second);
+        Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.GetCurrentSessionIsValidAsync()));
+    }
+
+    [Theory]
+    [InlineData(ServiceCall.LoadFile, false)]
+    [InlineData(ServiceCall.LoadFile, true)]
+    [InlineData(ServiceCall.SaveItems, false)]
+    public void A_take_over_that_is_cut_short_is_finished_by_the_next_start(ServiceCall call, bool diesRightAfterSigningIn)
+    {
+        var account = LinkFirstDevice();
+        List<(string Path, byte[] Bytes)> oldSave;
+        using (var second = GameDriver.Launch(OtherProgress, _second, SharedStore))
+        {
+            oldSave = [.. Directory.GetFiles(_second.DataFolder, "*.dat*").Select(path => (path, File.ReadAllBytes(path)))];
+            second.Network.Fail(call);
+            second.LinkProfile(FirstProfile);
+            second.WaitUntil(() => second.DialogIds.Contains("no_internet_retry"));
+            second.Log.TakeProblems();
+        }
+
+        // The token is the account's already, and the files are still under the old player's id.
+        if (diesRightAfterSigningIn)
+            oldSave.ForEach(file => File.WriteAllBytes(file.Path, file.Bytes));
+
+        using var later = GameDriver.Launch(platform: _second, options: SharedStore);
+        Assert.Equal(account, later.Services.Authentication.PlayerId);
+        AssertHasAccountProgress(later);
+        Assert.Equal(AsyncReqResponseCodes.True, later.Finish(later.Data.GetCurrentSessionIsValidAsync()));
+        Assert.Equal(diesRightAfterSigningIn, later.Log.TakeProblems().Length > 0);
+    }
+
+    [Fact]
+    public void A_retry_that_ends_first_does_not_let_the_player_go_in_the_middle_of_a_take_over()
+    {
+        LinkFirstDevice();
+        using var second = GameDriver.Launch(OtherProgress, _second, SharedStore);
+        second.Network.Latency = TimeSpan.FromSeconds(2);
+        second.Network.Fail(ServiceCall.LoadItems);
+        second.LinkProfile(FirstProfile);
+        second.Retry();
+
+        second.WaitUntil(() => second.DialogIds is [] or ["account_settings"]);
+        Assert.Equal(["account_settings"], second.DialogIds);
+    }
+
+    private static void AssertHasAccountProgress(GameDriver game)
+    {
+        Assert.Equal(AccountProgress.CompletedLevels, game.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(AccountProgress.Coins, game.Data.GetCurrencyCount(CurrencyTypes.Coins));
+        Assert.Equal(AccountProgress.DartsBoosters, game.Data.GetDartsBoosterCount());
+    }
+}
