@@ -60,7 +60,8 @@ public sealed class Container(Container? parent = null) : IDisposable
 
     private static (MethodInfo, ParameterInfo[])[] FindInjectMethods(Type type)
     {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var inherited = type.BaseType is { } baseType ? InjectMethods.GetOrAdd(baseType, FindInjectMethods) : [];
         return type.GetMethod(InjectMethodName, Declared) is { } own ? [.. inherited, (own, own.GetParameters())] : inherited;
     }

@@ -1,6 +1,6 @@
 namespace Tambrel.Engine.Composition;
 
-/// <summary>Delivers signals at once to their handlers, in the order these subscribed. A scene's bus reaches its parent's.</summary>
+/// <summary>Delivers signals at once to handlers, in order of subscription. A scene's bus reaches its parent's.</summary>
 public sealed class SignalBus(SignalBus? parent = null)
 {
     private readonly Dictionary<Type, Channel> _channels = [];

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tambrel.Engine.Rendering;
 
-// Drawing on the window's own pixel grid. Without a graphics card a frame costs what it covers, so as little is covered as can be.
+// Drawing on the window's own pixel grid. Without a graphics card a frame costs what it covers, so it covers as little as it can.
 public sealed partial class Painter
 {
     /// <summary>Pixels of the window that something opaque will cover later in this frame.</summary>
@@ -36,7 +36,8 @@ public sealed partial class Painter
     {
         var core = raster.Core;
         core.Offset(corner);
-        foreach (var side in Around(SKRectI.Create(corner, new(raster.Image.Width, raster.Image.Height)), core, stackalloc SKRectI[4]))
+        var picture = SKRectI.Create(corner, new(raster.Image.Width, raster.Image.Height));
+        foreach (var side in Around(picture, core, stackalloc SKRectI[4]))
             CopyPixels(raster.Image, corner, side);
 
         if (raster.Core.IsEmpty || raster.CoreColor.Alpha == 0)
@@ -52,7 +53,8 @@ public sealed partial class Painter
         Canvas.Save();
         Canvas.ResetMatrix();
         foreach (var piece in Around(area, Hidden, stackalloc SKRectI[4]))
-            Canvas.DrawImage(image, SKRectI.Create(piece.Location - corner, piece.Size), piece, SKSamplingOptions.Default, _paint);
+            Canvas.DrawImage(
+                image, SKRectI.Create(piece.Location - corner, piece.Size), piece, SKSamplingOptions.Default, _paint);
         Canvas.Restore();
     }
 

@@ -32,7 +32,7 @@ internal sealed class Raster : IDisposable
 
     public int PixelCount { get; }
 
-    /// <summary>A large middle that is all one colour, as in a card or a frame, and is cheaper filled than copied; or empty.</summary>
+    /// <summary>A large middle of one colour, as in a card or a frame, which is cheaper filled than copied; or empty.</summary>
     public SKRectI Core { get; }
 
     public SKColor CoreColor { get; }

@@ -48,7 +48,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
     public void Dispose() => _painter.Dispose();
 
-    /// <summary>The graphic that hides the most of what lies behind it, as a dialog's card does, and the area that it hides.</summary>
+    /// <summary>The graphic that hides the most of what lies behind it, as a dialog's card does, and the area hidden.</summary>
     private static (Graphic? Cover, Rect Area) FindCover(ReadOnlySpan<DisplayEntry> entries)
     {
         (Graphic? Cover, Rect Area) largest = default;

@@ -26,7 +26,7 @@ public interface IPlatform
     void RequestQuit();
 }
 
-/// <summary>The screen as the game sees it, whatever the size of the window. The safe area is y up from the bottom left.</summary>
+/// <summary>The screen as the game sees it, whatever the window's size. The safe area is y up from the bottom left.</summary>
 public sealed record ScreenMetrics(int Width, int Height, float Dpi, Rect SafeArea)
 {
     public static ScreenMetrics Portrait { get; } = new(1080, 1920, 440, new(0, 0, 1080, 1920));

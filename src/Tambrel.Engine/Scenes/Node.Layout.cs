@@ -8,7 +8,7 @@ public partial class Node
     private bool _needsArranging = true;
     private Vector2 _arrangedSize;
 
-    /// <summary>Places the active children, when something that matters to it has changed. Without one they place themselves.</summary>
+    /// <summary>Places the active children, after any change that matters to it. Without one they place themselves.</summary>
     public Layout? Layout
     {
         get;

@@ -58,7 +58,7 @@ public partial class Node
         Detach();
     }
 
-    /// <summary>Runs the routine's first step at once and the rest on later frames, until it ends or the node is destroyed.</summary>
+    /// <summary>Runs the first step at once and the rest on later frames, until it ends or the node is destroyed.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Stage.Routines.Start(this, steps);
 
     internal void BecomeRoot(Stage stage, Container? container)
@@ -93,7 +93,7 @@ public partial class Node
             Guard.Run(this, static node => node.OnUpdate());
     }
 
-    /// <summary>Disposes something, usually subscriptions, when the node is destroyed, just before <see cref="OnDestroy"/>.</summary>
+    /// <summary>Disposes something, usually subscriptions, with the node, just before <see cref="OnDestroy"/>.</summary>
     protected void Own(IDisposable owned) => (_owned ??= []).Add(owned);
 
     protected virtual void OnCreate()

@@ -24,7 +24,8 @@ public static class NodeTweens
             Tween.To(() => node.Rotation, value => node.Rotation = value, degrees, seconds).SetLink(node);
 
         public Tween MoveTo(Vector2 anchoredPosition, float seconds) =>
-            Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, anchoredPosition, seconds).SetLink(node);
+            Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, anchoredPosition, seconds)
+                .SetLink(node);
 
         public Tween LocalMoveYTo(float y, float seconds) =>
             Tween.To(() => node.LocalPosition.Y, value => node.LocalPosition = node.LocalPosition with { Y = value }, y, seconds)

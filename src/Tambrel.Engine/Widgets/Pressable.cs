@@ -4,7 +4,7 @@ using Tambrel.Engine.Rendering;
 
 namespace Tambrel.Engine.Widgets;
 
-/// <summary>An image that answers the pointer: it lightens under it and sinks while held. Without a sprite it is unseen.</summary>
+/// <summary>An image that answers the pointer: it lightens under it and sinks when held. Without a sprite it is unseen.</summary>
 public abstract class Pressable : Image, IPointerHandler
 {
     private bool _isHeld;
