@@ -9,6 +9,7 @@ public static class Backdrops
 {
     private const float Pitch = 216;
     private const float MotifSize = 84;
+    private const float Bleed = 6;
 
     /// <summary>What fills a window that is wider or taller than the game.</summary>
     public static readonly Sprite Surround = new StretchSprite((canvas, size) =>
@@ -24,19 +25,15 @@ public static class Backdrops
         var random = new Random(seed);
         using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter };
-        canvas.SaveLayer(SKRect.Create(size), paint);
+        var box = SKRect.Create(-MotifSize / 2, -MotifSize / 2, MotifSize, MotifSize);
         for (var row = 0; row * Pitch < size.Height + Pitch; row++)
         {
             for (var x = row % 2 * Pitch / 2; x < size.Width + Pitch; x += Pitch)
             {
-                canvas.Save();
-                canvas.Translate(x, row * Pitch + MotifSize);
-                canvas.RotateDegrees(random.Next(-18, 19));
-                motif.Draw(canvas, SKRect.Create(-MotifSize / 2, -MotifSize / 2, MotifSize, MotifSize));
-                canvas.Restore();
+                using var place = new Pen(canvas).At(x, row * Pitch + MotifSize, turn: random.Next(-18, 19));
+                canvas.SaveLayer(SKRect.Inflate(box, Bleed, Bleed), paint);
+                motif.Draw(canvas, box);
             }
         }
-
-        canvas.Restore();
     }
 }

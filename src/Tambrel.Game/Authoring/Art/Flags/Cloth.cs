@@ -10,16 +10,24 @@ internal sealed record Cloth(WavedOutline Shape, (WavedOutline Outline, Color Co
     private static readonly Color Blank = Color.Parse("#BEC6D6");
     private static readonly Color Hatch = Color.Parse("#A3AEC4");
 
+    // Every stroke of paint makes a new cloth, and these two parts of it take longer to draw than all the rest.
+    [ThreadStatic]
+    private static Stamp? _shadow;
+
+    [ThreadStatic]
+    private static Stamp? _seams;
+
     public void Draw(SKCanvas canvas, SKSize size)
     {
         DrawPaint(canvas, size);
-        Seams?.Draw(canvas, size);
+        if (Seams != null)
+            (_seams ??= new()).Draw(canvas, Seams, kept => Seams.Draw(kept, size));
     }
 
     private void DrawPaint(SKCanvas canvas, SKSize size)
     {
         using var fitted = Shape.Fit(canvas, size);
-        DrawShadow(canvas);
+        (_shadow ??= new()).Draw(canvas, Shape, DrawShadow);
 
         using var hatching = SKShader.CreateLinearGradient(
             new(0, 0), new(26, 26), [Blank, Hatch, Hatch, Blank, Blank], [0, 0.05f, 0.36f, 0.41f, 1],
