@@ -71,9 +71,18 @@ public sealed partial class RandomPlayer
         else if (levels.Count > 0)
             Press(AnyOf(levels));
         else if (targets.Exists(target => target.Level != null))
-            PressBack(); // Lost among locked levels: the list opens again at the current one.
+            LeaveTheLockedLevels();
         else
             Paint(targets, isRight: true);
+    }
+
+    // Opening the list again is the quick way, but it opens where the preferences say, and those may be ahead of the save.
+    private void LeaveTheLockedLevels()
+    {
+        if (_wildInputsLeft > 0 || Tally.Seconds - _calmSince < SecondsToWin / 4)
+            PressBack();
+        else
+            TurnWheel(Vector2.Zero, notches: 8);
     }
 
     private void Paint(List<Target> targets, bool isRight)
