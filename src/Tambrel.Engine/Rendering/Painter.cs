@@ -119,7 +119,8 @@ public sealed partial class Painter : IDisposable
     internal static SKMatrix ToSkia(in Matrix3x2 matrix) =>
         new(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1);
 
-    internal static SKRectI ToPixels(Rect rect) => new(ToPixel(rect.X), ToPixel(rect.Y), ToPixel(rect.Max.X), ToPixel(rect.Max.Y));
+    internal static SKRectI ToPixels(Rect rect) =>
+        new(ToPixel(rect.X), ToPixel(rect.Y), ToPixel(rect.Max.X), ToPixel(rect.Max.Y));
 
     internal void BeginFrame(SKCanvas canvas) => (Canvas, _rasters.Device) = (canvas, canvas.Context as GRContext);
 

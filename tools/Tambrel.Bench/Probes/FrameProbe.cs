@@ -29,7 +29,8 @@ internal sealed class FrameProbe(WindowedGame window)
     private const float IdleSeconds = 2;
 
     private readonly GameDriver _game = window.Driver;
-    private readonly Dictionary<string, List<FrameCost>> _frames = TimedScenes.ToDictionary(scene => scene, _ => new List<FrameCost>());
+    private readonly Dictionary<string, List<FrameCost>> _frames =
+        TimedScenes.ToDictionary(scene => scene, _ => new List<FrameCost>());
     private readonly List<double> _openings = [];
     private readonly List<double> _frameRates = [];
 

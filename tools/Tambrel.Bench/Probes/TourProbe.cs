@@ -2,7 +2,7 @@ using Tambrel.Testing;
 
 namespace Tambrel.Bench.Probes;
 
-/// <summary>Plays every level through the real screens in one sitting, and watches the memory. Nothing forces a collection.</summary>
+/// <summary>Plays every level through the real screens and watches the memory. Nothing forces a collection.</summary>
 internal static class TourProbe
 {
     public const string Name = "tour";

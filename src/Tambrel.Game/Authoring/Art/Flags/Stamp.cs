@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tambrel.Authoring.Art.Flags;
 
-/// <summary>Keeps the pixels of one costly part of a picture that is drawn again and again, so long as that part stays the same.</summary>
+/// <summary>Keeps the pixels of a costly part of a picture that is often redrawn, while that part stays the same.</summary>
 internal sealed class Stamp
 {
     private (object Subject, SKMatrix Matrix, SKRectI Area) _key;
