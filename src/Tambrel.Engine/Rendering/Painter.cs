@@ -26,6 +26,7 @@ public sealed partial class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private Matrix3x2 _matrix;
     private Motion _motion;
+    private Vector2 _restingScale;
 
     internal Painter(Stage stage) => _stage = stage;
 
@@ -126,9 +127,10 @@ public sealed partial class Painter : IDisposable
 
     internal void EndFrame() => _rasters.Trim(_stage.Viewport.WindowSize);
 
-    internal void Begin(in Matrix3x2 matrix, Vector2 size, float alpha, Motion motion)
+    internal void Begin(in Matrix3x2 matrix, Vector2 size, float alpha, Motion motion, Vector2 restingScale = default)
     {
-        (_matrix, _motion, Alpha, Box) = (matrix, motion, alpha, SKRect.Create(size.X, size.Y));
+        (_matrix, _motion, _restingScale) = (matrix, motion, restingScale);
+        (Alpha, Box) = (alpha, SKRect.Create(size.X, size.Y));
         Canvas.SetMatrix(ToSkia(matrix));
     }
 
@@ -152,6 +154,11 @@ public sealed partial class Painter : IDisposable
 
         var screenScale = _stage.Viewport.Scale;
         var isLarge = box.Width * box.Height * screenScale * screenScale > MostPixelsOfASmallPicture;
+
+        // A little stretching goes unseen in motion, whereas drawing a large picture anew drops a frame.
+        if (isLarge && Vector2.Distance(scale, _restingScale) < 0.1f * _restingScale.Length())
+            return _restingScale;
+
         var stepsPerOctave = isLarge ? 4 : 2;
         var steps = MathF.Ceiling(stepsPerOctave * MathF.Log2(Math.Max(scale.X, scale.Y) / screenScale) - 0.01f);
         return new(screenScale * MathF.Pow(2, Math.Max(steps, 0) / stepsPerOctave));

@@ -100,7 +100,8 @@ internal sealed class Renderer(Stage stage) : IDisposable
         // The tree is y up about a pivot; pictures are drawn y down from their top left corner.
         var matrix = new Matrix3x2(1, 0, 0, -1, state.Rect.X, state.Rect.Max.Y) * state.Matrix * viewport.WorldToWindow;
         var saved = canvas.Save();
-        _painter.Begin(matrix, state.Rect.Size, state.Alpha, graphic.TrackMotion(Painter.ScaleOf(matrix), state.Rect.Size));
+        var motion = graphic.TrackMotion(Painter.ScaleOf(matrix), state.Rect.Size);
+        _painter.Begin(matrix, state.Rect.Size, state.Alpha, motion, graphic.RestingScale);
         try
         {
             graphic.Draw(_painter);

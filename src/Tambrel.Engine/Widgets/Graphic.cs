@@ -38,11 +38,16 @@ public abstract class Graphic : Node
     /// <summary>How far inside its rectangle the graphic is sure to be opaque, which spares drawing what lies behind.</summary>
     protected internal virtual float? OpaqueInset => null;
 
+    /// <summary>The scale, on the window, at which the graphic last stood still; zero if it never has.</summary>
+    internal Vector2 RestingScale { get; private set; }
+
     internal bool Contains(Vector2 local) => HitArea?.Contains(local) ?? Rect.Grow(HitMargin).Contains(local);
 
     internal Motion TrackMotion(Vector2 scale, Vector2 size)
     {
         var last = _lastDrawn ?? (scale, size);
+        if (_lastDrawn == (scale, size))
+            RestingScale = scale;
         _lastDrawn = (scale, size);
         return Vector2.Distance(last.Size, size) > 0.01f ? Motion.Resizing
             : Vector2.Distance(last.Scale, scale) > 1e-5f ? Motion.Scaling

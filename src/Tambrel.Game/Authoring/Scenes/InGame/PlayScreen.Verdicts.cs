@@ -44,6 +44,7 @@ public sealed partial class PlayScreen
             .Insert(0.2f, CelebrationTemplate.Enter(_celebration))
             .InsertCallback(ConfettiTemplate.FuseSeconds, () => ConfettiTemplate.Fire(_confetti))
             .Insert(CelebrationSeconds - 0.3f, _rays.FadeTo(0, 0.3f))
+            .Insert(CelebrationSeconds - 0.15f, CelebrationTemplate.Leave(_celebration, 0.15f))
             .AppendCallback(() => _rays.Active = false);
     }
 }

@@ -52,6 +52,10 @@ public static class CelebrationTemplate
         return new Sequence().Append(character.ScaleTo(1, 0.45f).SetEase(Ease.OutBack)).Join(character.FadeTo(1, 0.15f));
     }
 
+    public static Sequence Leave(CelebratingCharacterWithFlags character, float seconds) => new Sequence()
+        .Append(character.FadeTo(0, seconds))
+        .AppendCallback(() => character.Children[0].Active = false);
+
     /// <summary>Its parent's origin lies near the foot of the pole.</summary>
     private static FlagAndFlagpoleUIDisplay CreateFlag() =>
         FlagpoleTemplate.Create(Frame.At(Anchor.BottomLeft, 256, 380, x: -12, y: -44), Anchor.Left);
