@@ -12,7 +12,7 @@ internal enum Motion
     Resizing,
 }
 
-/// <summary>What a graphic draws with: a canvas whose origin is the graphic's top left corner, y down, in screen pixels.</summary>
+/// <summary>What a graphic draws with: a canvas with its origin at the graphic's top left, y down, in screen pixels.</summary>
 public sealed partial class Painter : IDisposable
 {
     private const int MostFilters = 256;
