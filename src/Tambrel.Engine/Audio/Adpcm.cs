@@ -20,11 +20,14 @@ public struct Adpcm(int predictor, int step, int last, int beforeLast)
     /// <summary>How the step grows or shrinks after a code of each size, in 256ths.</summary>
     private static readonly short[] Growth = [230, 230, 230, 230, 307, 409, 512, 614, 768];
 
+    // An array, since a debug build allocates at every read of a constant span.
+    private static readonly short[] WeightPairs = [256, 0, 512, -256, 0, 0, 192, 64, 240, 0, 460, -208, 392, -232];
+
     private int _step = step;
     private int _last = last;
     private int _beforeLast = beforeLast;
 
-    public static ReadOnlySpan<short> Weights => [256, 0, 512, -256, 0, 0, 192, 64, 240, 0, 460, -208, 392, -232];
+    public static ReadOnlySpan<short> Weights => WeightPairs;
 
     private readonly int Prediction => (_last * Weights[predictor * 2] + _beforeLast * Weights[predictor * 2 + 1]) >> 8;
 
