@@ -133,6 +133,28 @@ public sealed class EconomyManagerTests
         Assert.Empty(loads);
     }
 
+    [Fact]
+    public void A_load_that_fails_unexpectedly_leaves_the_economy_free_to_sync_and_take_gains_later()
+    {
+        using var platform = new HeadlessPlatform();
+        using (var first = GameDriver.Launch(platform: platform))
+            first.Finish(first.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = "{" }));
+
+        using var game = new GameDriver(platform);
+        var economy = game.Resolve<EconomyManager>();
+        game.ReachMainMenu();
+        game.Wait(3);
+        Assert.False(economy.IsSyncingEconomyData);
+        Assert.Contains(game.Log.TakeProblems(), problem => problem.Contains("JsonReaderException", StringComparison.Ordinal));
+
+        game.Finish(game.Data.TrySaveRemoteUserDataAsync(shouldValidateCurrentSession: false));
+        economy.TrySyncPlayerBalancesAsync();
+        game.WaitForEconomy();
+        Earn(game, Coins, 120);
+        game.Wait(2);
+        game.AssertBalances(new(130, 10));
+    }
+
     private static void Earn(GameDriver game, CurrencyTypes type, long count)
     {
         game.Data.IncreaseCurrencyCountFromFreeReward(new(type, count));
