@@ -90,6 +90,25 @@ public sealed class EconomyManagerTests
     }
 
     [Fact]
+    public void A_gain_like_one_that_a_sync_took_over_after_its_answer_was_lost_is_sent_all_the_same()
+    {
+        using var game = GameDriver.Launch();
+        var economy = game.Resolve<EconomyManager>();
+        game.Network.LoseAnswer(ServiceCall.IncrementBalance);
+        Earn(game, DartsBoosters, 2);
+        game.Wait(1);
+        economy.TrySyncPlayerBalancesAsync();
+        game.WaitForEconomy();
+
+        // Boosters, because the merge restores no booster that the store missed.
+        Earn(game, DartsBoosters, 2);
+        game.Wait(6);
+        economy.TrySyncPlayerBalancesAsync();
+        game.WaitForEconomy();
+        game.AssertBalances(new(10, 10, Darts: 7));
+    }
+
+    [Fact]
     public void A_retried_push_does_not_undo_a_purchase_made_meanwhile()
     {
         using var game = GameDriver.Launch(new(CompletedLevels: 10) { Coins = 100 });
