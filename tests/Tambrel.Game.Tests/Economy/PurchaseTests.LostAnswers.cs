@@ -32,6 +32,7 @@ public sealed partial class PurchaseTests
         { "darts", "again restart sync" },
         { "skin", "sync restart" },
         { "skin", "restart sync" },
+        { "skin", "again restart sync" },
     };
 
     [Theory]
