@@ -17,7 +17,7 @@ public enum FailureReason
 }
 
 /// <summary>Sorts failures by what a caller can do about them.</summary>
-internal static class FailureReasons
+public static class FailureReasons
 {
     /// <summary>The service gave no verdict, so the same request may yet succeed.</summary>
     public static bool IsPassing(this FailureReason reason) => reason

@@ -1,4 +1,5 @@
 using Tambrel.Data.Structures;
+using Tambrel.Data.Structures.UserData;
 
 namespace Tambrel.Data;
 
@@ -20,6 +21,23 @@ public sealed partial class GameDataExpert
         SaveLocalUserData();
         await TrySaveRemoteUserDataAsync(shouldValidateCurrentSession: true);
     }
+
+    /// <summary>Notes a purchase that is about to be sent, and writes the note before it goes.</summary>
+    public UnansweredPurchase AddUnansweredVirtualPurchase(string purchaseId, string requestId)
+    {
+        var purchase = new UnansweredPurchase(purchaseId, requestId);
+        User.AddUnansweredPurchase(purchase);
+        SaveLocalUserData();
+        return purchase;
+    }
+
+    public IReadOnlyList<UnansweredPurchase> GetUnansweredVirtualPurchases() => User.GetUnansweredPurchases();
+
+    /// <summary>
+    /// Marks the purchase's answer as taken into account, in memory only: whoever applies the answer writes both at once.
+    /// Answers false if it had been taken into account before.
+    /// </summary>
+    public bool TakeUnansweredVirtualPurchase(UnansweredPurchase purchase) => User.RemoveUnansweredPurchase(purchase);
 
     public async Task SaveVirtualPurchaseReceiptAsync(string virtualPurchaseId)
     {

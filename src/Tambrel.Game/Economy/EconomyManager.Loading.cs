@@ -5,7 +5,8 @@ using Tambrel.Engine;
 namespace Tambrel.Economy;
 
 // The load chain: sign-in, catalogue, session test, skins, balances. The save's merge of the balances carries it on by
-// signal, through the push of those that it kept, to the cloud save that completes it.
+// signal, through the push of those that it kept, to the cloud save that completes it. From the catalogue to that save it is
+// one sync, which holds IsSyncingEconomyData however it ends.
 public sealed partial class EconomyManager
 {
     private const int DefaultSkinId = 0;
@@ -20,39 +21,56 @@ public sealed partial class EconomyManager
     public void TrySyncPlayerBalancesAsync()
     {
         if (!IsSyncingEconomyData)
-            StartPurchasedColorChoiceSkinWatchdogAsync().Forget();
+            RunSyncAsync(StartPurchasedColorChoiceSkinWatchdogAsync).Forget();
     }
 
     private async Task SignInAndLoadAsync(Func<Task> signIn)
     {
         await RetryUntilAnsweredAsync(signIn);
-        await StartSyncConfigurationWatchdog();
+        await RunSyncAsync(StartSyncConfigurationWatchdog);
     }
 
-    private async Task StartSyncConfigurationWatchdog()
+    // A flag left raised by a step that failed would turn every later gain away for the rest of the run.
+    private async Task RunSyncAsync(Func<Task<AsyncReqResponseCodes>> sync)
     {
-        BeginSync();
-        await RetryUntilAnsweredAsync(economy.SyncConfigurationAsync);
-        await StartCurrentSessionValidatorWatchdogAsync();
+        var answer = AsyncReqResponseCodes.False;
+        _runningSyncs++;
+        try
+        {
+            answer = await sync();
+
+            // Gains turned away meanwhile are on the counter, and left until the next start they would be refused by the shops.
+            while (answer == AsyncReqResponseCodes.True && _hasGainsSinceMerge)
+                answer = await SyncPlayerBalancesAsync();
+        }
+        finally
+        {
+            _runningSyncs--;
+        }
+
+        if (answer == AsyncReqResponseCodes.True && !IsEconomyLoaded)
+            HandleEconomyLoadCompleted();
     }
 
-    private async Task StartCurrentSessionValidatorWatchdogAsync()
+    private async Task<AsyncReqResponseCodes> StartSyncConfigurationWatchdog()
+    {
+        await RetryUntilAnsweredAsync(economy.SyncConfigurationAsync);
+        return await StartCurrentSessionValidatorWatchdogAsync();
+    }
+
+    private async Task<AsyncReqResponseCodes> StartCurrentSessionValidatorWatchdogAsync()
     {
         AsyncReqResponseCodes answer;
         while ((answer = await gameDataExpert.GetCurrentSessionIsValidAsync()) == AsyncReqResponseCodes.NoInternet)
             await DelayInternetRequestRetrySeconds();
 
-        if (answer == AsyncReqResponseCodes.True)
-            await StartPurchasedColorChoiceSkinWatchdogAsync();
-        else
-            IsSyncingEconomyData = false;
+        return answer == AsyncReqResponseCodes.True ? await StartPurchasedColorChoiceSkinWatchdogAsync() : answer;
     }
 
-    private async Task StartPurchasedColorChoiceSkinWatchdogAsync()
+    private async Task<AsyncReqResponseCodes> StartPurchasedColorChoiceSkinWatchdogAsync()
     {
-        BeginSync();
         await RetryUntilAnsweredAsync(async () => _purchasedColorChoiceSkinIds = await GetPurchasedColorChoiceSkinIdsAsync());
-        await SyncPlayerBalancesAsync();
+        return await SyncPlayerBalancesAsync();
     }
 
     private async Task<List<int>> GetPurchasedColorChoiceSkinIdsAsync()
@@ -67,9 +85,10 @@ public sealed partial class EconomyManager
         return skinIds;
     }
 
-    private void SavePendingRemoteDataAndCompleteLoading() => SavePendingRemoteDataAndCompleteLoadingAsync().Forget();
+    private void SavePendingRemoteDataAndCompleteLoading() => Follow(SavePendingRemoteDataAsync());
 
-    private async Task SavePendingRemoteDataAndCompleteLoadingAsync()
+    /// <summary>Answers True or Abort; the other answers are retried.</summary>
+    private async Task<AsyncReqResponseCodes> SavePendingRemoteDataAsync()
     {
         AsyncReqResponseCodes answer;
         while ((answer = await gameDataExpert.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true))
@@ -78,15 +97,7 @@ public sealed partial class EconomyManager
             await DelayInternetRequestRetrySeconds();
         }
 
-        IsSyncingEconomyData = false;
-        if (answer == AsyncReqResponseCodes.Abort)
-            return;
-
-        // Left until the next start, such gains would be on the counter and yet be refused by the shops.
-        if (_hasGainsSinceMerge)
-            await SyncPlayerBalancesAsync();
-        else if (!IsEconomyLoaded)
-            HandleEconomyLoadCompleted();
+        return answer;
     }
 
     private void HandleEconomyLoadCompleted()

@@ -1,12 +1,20 @@
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
+using Tambrel.Data.Structures.UserData;
 using Tambrel.Engine;
+using Tambrel.Services;
 using Tambrel.Services.Economy;
 
 namespace Tambrel.Economy;
 
+// Every purchase is noted in the save before it is sent, and the note goes when its answer is taken in. A note that is
+// left, because the answer was lost or the game was closed, is sent again by the next press on the same pack, or settled
+// by the next sync: so each purchase is paid for and delivered once, on both sides, whatever happens in between.
 public sealed partial class EconomyManager
 {
+    // Requests whose answer is on its way, which nothing else may send or settle meanwhile.
+    private readonly HashSet<string> _requestsInFlight = [];
+
     public Task<PurchaseResult> TryVirtualPurchaseCoinsAsync(int packNumber) =>
         TryVirtualPurchaseAsync(BuyCoinsPrefix + packNumber);
 
@@ -20,14 +28,99 @@ public sealed partial class EconomyManager
         return result;
     }
 
+    /// <summary>The caller applies the result to the save at once, which also writes the purchase's note away.</summary>
     private async Task<PurchaseResult> TryVirtualPurchaseAsync(string purchaseId)
     {
-        var result = await economy.MakePurchaseAsync(purchaseId);
+        // The player who presses again after a lost answer wants what they asked for the first time, and no more.
+        var purchase = gameDataExpert.GetUnansweredVirtualPurchases()
+            .FirstOrDefault(earlier => earlier.PurchaseId == purchaseId && !_requestsInFlight.Contains(earlier.RequestId))
+            ?? gameDataExpert.AddUnansweredVirtualPurchase(purchaseId, NewRequestId());
+
+        var result = await SendAsync(purchase, () => economy.MakePurchaseAsync(purchaseId, purchase.RequestId));
+        gameDataExpert.TakeUnansweredVirtualPurchase(purchase);
+        ReportPurchase(purchaseId, result);
+        return result;
+    }
+
+    private async Task SettleUnansweredPurchasesAsync()
+    {
+        foreach (var purchase in gameDataExpert.GetUnansweredVirtualPurchases().ToArray())
+        {
+            if (_requestsInFlight.Contains(purchase.RequestId))
+                continue;
+
+            try
+            {
+                var result = await SendAsync(purchase, () => RetryWhilePassingAsync(
+                    () => economy.SettlePurchaseAsync(purchase.PurchaseId, purchase.RequestId)));
+                if (gameDataExpert.TakeUnansweredVirtualPurchase(purchase))
+                    ApplySettledPurchase(purchase.PurchaseId, result);
+            }
+            catch (ServiceRequestException error)
+            {
+                Log.Warning($"The purchase {purchase.PurchaseId} whose answer was lost cannot be settled, and is dropped: "
+                    + error.Message);
+                if (gameDataExpert.TakeUnansweredVirtualPurchase(purchase))
+                    gameDataExpert.SaveLocalUserData();
+            }
+        }
+    }
+
+    private void ApplySettledPurchase(string purchaseId, PurchaseResult? result)
+    {
+        if (result == null)
+        {
+            gameDataExpert.SaveLocalUserData();
+            return;
+        }
+
+        var rewards = ParseRewards(result);
+        foreach (var item in result.InventoryRewards.Where(item => HasPrefix(item.Id, ColorChoiceSkinIdPrefix)))
+        {
+            var skinId = NumberAfter(ColorChoiceSkinIdPrefix, item.Id);
+            if (_purchasedColorChoiceSkinIds?.Contains(skinId) == false)
+                _purchasedColorChoiceSkinIds.Add(skinId);
+        }
+
+        ReportPurchase(purchaseId, result);
+        gameDataExpert.LocalUpdateAfterPurchase(
+            ParseCost(result), [.. rewards.Where(reward => CurrencyTypes2CurrencyIds.ContainsKey(reward.CurrencyType))]).Forget();
+        signalBus.Fire<CurrencyDisplayUpdateRequestedSignal>();
+    }
+
+    private void ReportPurchase(string purchaseId, PurchaseResult result)
+    {
         var (currency, amount) = ParseCost(result);
         signalBus.Fire(new SpendVirtualCurrencySignal(currency, amount, purchaseId));
-
-        // Not awaited. The caller must charge the save at once: after a quit in between, the merge would refund the price.
         gameDataExpert.SaveVirtualPurchaseReceiptAsync(purchaseId).Forget();
-        return result;
+    }
+
+    private async Task<T> SendAsync<T>(UnansweredPurchase purchase, Func<Task<T>> request)
+    {
+        _requestsInFlight.Add(purchase.RequestId);
+        try
+        {
+            return await request();
+        }
+        finally
+        {
+            _requestsInFlight.Remove(purchase.RequestId);
+        }
+    }
+
+    // A refusal is final: what the store refuses to settle now, it will refuse next time too.
+    private async Task<T> RetryWhilePassingAsync<T>(Func<Task<T>> request)
+    {
+        while (true)
+        {
+            try
+            {
+                return await request();
+            }
+            catch (ServiceRequestException error) when (error.Reason.IsPassing())
+            {
+                await DelayInternetRequestRetrySeconds();
+            }
+        }
     }
 }

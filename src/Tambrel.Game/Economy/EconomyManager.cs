@@ -13,11 +13,13 @@ public sealed partial class EconomyManager(
 {
     private Subscriptions? _subscriptions;
     private bool _hasActiveEconomyRequest;
+    private int _runningSyncs;
 
     /// <summary>True from the first time that the load chain completes to the end of the run.</summary>
     public bool IsEconomyLoaded { get; private set; }
 
-    public bool IsSyncingEconomyData { get; private set; }
+    /// <summary>True while balances are being read, merged and pushed; gains are kept out of the way meanwhile.</summary>
+    public bool IsSyncingEconomyData => _runningSyncs > 0;
 
     /// <summary>Shorter while a shop is open, because then the player is waiting.</summary>
     private float InternetRequestRetrySeconds => _hasActiveEconomyRequest ? 2 : 5;
@@ -58,4 +60,6 @@ public sealed partial class EconomyManager(
             }
         }
     }
+
+    private static string NewRequestId() => Guid.NewGuid().ToString("N");
 }

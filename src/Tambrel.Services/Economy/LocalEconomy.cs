@@ -3,11 +3,9 @@ using Tambrel.Services.Local;
 
 namespace Tambrel.Services.Economy;
 
-/// <summary>The economy in the local store.</summary>
+/// <summary>The economy in the local store. It remembers requests in the store, and nothing on the device.</summary>
 internal sealed class LocalEconomy(LocalAuthentication account, CatalogueFile catalogueFile) : IEconomyService
 {
-    private readonly List<Request> _unanswered = [];
-
     public Catalogue Catalogue { get; private set; } = Catalogue.Empty;
 
     public async Task SyncConfigurationAsync() =>
@@ -22,34 +20,28 @@ internal sealed class LocalEconomy(LocalAuthentication account, CatalogueFile ca
     public Task SetBalanceAsync(string currencyId, long balance) =>
         account.SendAsync(ServiceCall.SetBalance, Failure, (store, player) => Open(store, player).Set(currencyId, balance));
 
-    public Task IncrementBalanceAsync(string currencyId, int amount) =>
-        SendOnceAsync(ServiceCall.IncrementBalance, $"{currencyId} {amount}", wallet => wallet.Add(currencyId, amount));
+    public Task IncrementBalanceAsync(string currencyId, int amount, string? requestId = null) =>
+        SendOnceAsync(ServiceCall.IncrementBalance, requestId, wallet => wallet.Add(currencyId, amount));
 
-    public async Task<PurchaseResult> MakePurchaseAsync(string purchaseId)
+    public async Task<PurchaseResult> MakePurchaseAsync(string purchaseId, string? requestId = null)
     {
-        await SendOnceAsync(ServiceCall.Purchase, purchaseId, wallet => wallet.Buy(Deal(purchaseId)));
+        await SendOnceAsync(ServiceCall.Purchase, requestId, wallet => wallet.Buy(Deal(purchaseId)));
         return Deal(purchaseId);
     }
 
-    // A request that went unanswered is repeated under the same id, by which the store knows not to do it again.
-    private async Task SendOnceAsync(ServiceCall call, string subject, Action<Wallet> change)
+    public Task<PurchaseResult?> SettlePurchaseAsync(string purchaseId, string requestId) =>
+        account.SendAsync(ServiceCall.SettlePurchase, Failure, (store, player) =>
+            Open(store, player).Settle(requestId) ? Deal(purchaseId) : null);
+
+    private Task SendOnceAsync(ServiceCall call, string? requestId, Action<Wallet> change)
     {
-        var request = _unanswered.Find(earlier => earlier.Subject == subject) ?? new Request(subject, Secrets.NewId());
-        _unanswered.Remove(request);
-        try
+        var id = requestId ?? Secrets.NewId();
+        return account.SendAsync(call, Failure, (store, player) =>
         {
-            await account.SendAsync(call, Failure, (store, player) =>
-            {
-                var wallet = Open(store, player);
-                if (wallet.IsNewRequest(request.Id))
-                    change(wallet);
-            });
-        }
-        catch (EconomyException error) when (error.Reason.IsPassing())
-        {
-            _unanswered.Add(request);
-            throw;
-        }
+            var wallet = Open(store, player);
+            if (wallet.Admit(id))
+                change(wallet);
+        });
     }
 
     private PurchaseResult Deal(string purchaseId)
@@ -64,6 +56,4 @@ internal sealed class LocalEconomy(LocalAuthentication account, CatalogueFile ca
     private Wallet Open(Transaction store, string player) => new(store, player, catalogueFile.Read());
 
     private static EconomyException Failure(FailureReason reason, string message) => new(reason, message);
-
-    private sealed record Request(string Subject, string Id);
 }

@@ -42,9 +42,28 @@ internal sealed class Wallet(Transaction store, string player, Catalogue catalog
             Add(reward.Id, reward.Amount);
     }
 
-    /// <summary>Notes a request, and answers false if it has been carried out before.</summary>
-    public bool IsNewRequest(string requestId) =>
-        store.Execute("INSERT OR IGNORE INTO requests VALUES ($1, $2)", player, requestId) == 1;
+    /// <summary>Notes a request, and answers false if it has been carried out before. A withdrawn one is refused.</summary>
+    public bool Admit(string requestId)
+    {
+        if (Knows(Withdrawn(requestId)))
+            throw new ServiceRequestException(FailureReason.Invalid, "the request was withdrawn");
+        return store.Execute("INSERT OR IGNORE INTO requests VALUES ($1, $2)", player, requestId) == 1;
+    }
+
+    /// <summary>Answers whether the request was carried out. One that was not is withdrawn, so that the answer stands.</summary>
+    public bool Settle(string requestId)
+    {
+        if (Knows(requestId))
+            return true;
+        store.Execute("INSERT OR IGNORE INTO requests VALUES ($1, $2)", player, Withdrawn(requestId));
+        return false;
+    }
+
+    // Kept beside the requests carried out. No request id holds a space, so none can be taken for another.
+    private static string Withdrawn(string requestId) => "withdrawn " + requestId;
+
+    private bool Knows(string requestId) =>
+        store.Scalar("SELECT 1 FROM requests WHERE player = $1 AND id = $2", player, requestId) is not null;
 
     // Sign-up writes every balance, so one that is missing was lost.
     private long Get(string currencyId) =>

@@ -16,6 +16,7 @@ public enum ServiceCall
     IncrementBalance,
     GetInventory,
     Purchase,
+    SettlePurchase,
     SocialLogIn,
     SocialProfile,
     LoadBanner,

@@ -90,6 +90,25 @@ public sealed class EconomyManagerTests
     }
 
     [Fact]
+    public void A_gain_like_one_that_a_sync_took_over_after_its_answer_was_lost_is_sent_all_the_same()
+    {
+        using var game = GameDriver.Launch();
+        var economy = game.Resolve<EconomyManager>();
+        game.Network.LoseAnswer(ServiceCall.IncrementBalance);
+        Earn(game, DartsBoosters, 2);
+        game.Wait(1);
+        economy.TrySyncPlayerBalancesAsync();
+        game.WaitForEconomy();
+
+        // Boosters, because the merge restores no booster that the store missed.
+        Earn(game, DartsBoosters, 2);
+        game.Wait(6);
+        economy.TrySyncPlayerBalancesAsync();
+        game.WaitForEconomy();
+        game.AssertBalances(new(10, 10, Darts: 7));
+    }
+
+    [Fact]
     public void A_retried_push_does_not_undo_a_purchase_made_meanwhile()
     {
         using var game = GameDriver.Launch(new(CompletedLevels: 10) { Coins = 100 });
@@ -131,6 +150,28 @@ public sealed class EconomyManagerTests
         game.Wait(12);
         Assert.Equal(new(10, 10), game.FetchRemoteBalances());
         Assert.Empty(loads);
+    }
+
+    [Fact]
+    public void A_load_that_fails_unexpectedly_leaves_the_economy_free_to_sync_and_take_gains_later()
+    {
+        using var platform = new HeadlessPlatform();
+        using (var first = GameDriver.Launch(platform: platform))
+            first.Finish(first.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = "{" }));
+
+        using var game = new GameDriver(platform);
+        var economy = game.Resolve<EconomyManager>();
+        game.ReachMainMenu();
+        game.Wait(3);
+        Assert.False(economy.IsSyncingEconomyData);
+        Assert.Contains(game.Log.TakeProblems(), problem => problem.Contains("JsonReaderException", StringComparison.Ordinal));
+
+        game.Finish(game.Data.TrySaveRemoteUserDataAsync(shouldValidateCurrentSession: false));
+        economy.TrySyncPlayerBalancesAsync();
+        game.WaitForEconomy();
+        Earn(game, Coins, 120);
+        game.Wait(2);
+        game.AssertBalances(new(130, 10));
     }
 
     private static void Earn(GameDriver game, CurrencyTypes type, long count)

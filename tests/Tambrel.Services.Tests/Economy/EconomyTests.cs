@@ -49,14 +49,14 @@ public sealed class EconomyTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_request_repeated_after_a_failure_counts_once_and_the_next_counts_again(bool failsAfterTheWork)
+    public void A_request_sent_again_under_its_id_counts_once_and_one_under_a_new_id_counts_again(bool failsAfterTheWork)
     {
         using var world = new World();
         var device = world.NewDevice().SignIn();
-        Func<Task>[] requests =
+        Func<string, Task>[] requests =
         [
-            () => device.Economy.IncrementBalanceAsync("DARTS_BOOSTERS", 1),
-            () => device.Economy.MakePurchaseAsync("BUY_COINS_0"),
+            id => device.Economy.IncrementBalanceAsync("DARTS_BOOSTERS", 1, "darts " + id),
+            id => device.Economy.MakePurchaseAsync("BUY_COINS_0", "coins " + id),
         ];
 
         foreach (var request in requests)
@@ -65,12 +65,32 @@ public sealed class EconomyTests
                 device.Network.LoseAnswer();
             else
                 device.Network.Fail();
-            world.Failure<EconomyException>(request());
-            world.Await(request());
-            world.Await(request());
+            world.Failure<EconomyException>(request("first"));
+            device.Restart().SignIn();
+            world.Await(request("first"));
+            world.Await(request("second"));
         }
 
         Assert.Equal([210, 6, 3, 5], device.Balances);
+    }
+
+    [Fact]
+    public void Settling_tells_whether_a_purchase_was_made_and_withdraws_one_that_was_not()
+    {
+        using var world = new World();
+        var device = world.NewDevice().SignIn();
+        device.Network.LoseAnswer();
+        world.Failure<EconomyException>(device.Economy.MakePurchaseAsync("BUY_COINS_0", "sold"));
+        device.Network.Fail();
+        world.Failure<EconomyException>(device.Economy.MakePurchaseAsync("BUY_COINS_1", "unsent"));
+
+        var economy = device.Restart().SignIn().Economy;
+        Assert.Equal([new("COINS", 100)], world.Await(economy.SettlePurchaseAsync("BUY_COINS_0", "sold"))!.CurrencyRewards);
+        device.Network.LoseAnswer();
+        world.Failure<EconomyException>(economy.SettlePurchaseAsync("BUY_COINS_1", "unsent"));
+        Assert.Null(world.Await(economy.SettlePurchaseAsync("BUY_COINS_1", "unsent")));
+        Assert.Equal(FailureReason.Invalid, world.Failure<EconomyException>(economy.MakePurchaseAsync("BUY_COINS_1", "unsent")));
+        Assert.Equal([110, 8, 3, 3], device.Balances);
     }
 
     [Theory]

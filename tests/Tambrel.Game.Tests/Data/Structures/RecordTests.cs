@@ -30,7 +30,8 @@ public sealed class RecordTests
                 "freeCoins": <0>, "premiumCoins": <0>, "spentCoins": <0>, "coinPurchaseCount": <0>,
                 "freeGems": <0>, "premiumGems": <0>, "spentGems": <0>, "gemPurchaseCount": <0>,
                 "hasPurchasedAdRemover": { "value": false, "defaultValue": false },
-                "hasPurchasedStarterPack": { "value": false, "defaultValue": false } },
+                "hasPurchasedStarterPack": { "value": false, "defaultValue": false },
+                "unansweredVirtualPurchases": [] },
               "settingsData": {
                 "isMusicEnabled": true, "areSfxAndUISoundsEnabled": true, "isVibrationEnabled": true,
                 "isNotificationTypeEnabled": { "serializedKeyValuePairs": [

@@ -17,6 +17,7 @@ internal sealed class PurchaseProgressData : IStoredRecord
     public HashValidatedValue<int> GemPurchaseCount = new(0);
     public HashValidatedValue<bool> HasPurchasedAdRemover = new(false);
     public HashValidatedValue<bool> HasPurchasedStarterPack = new(false);
+    public List<UnansweredPurchase> UnansweredVirtualPurchases = [];
 
     public void VisitFields(IFieldVisitor visitor)
     {
@@ -32,5 +33,6 @@ internal sealed class PurchaseProgressData : IStoredRecord
         visitor.Field("gemPurchaseCount", ref GemPurchaseCount);
         visitor.Field("hasPurchasedAdRemover", ref HasPurchasedAdRemover);
         visitor.Field("hasPurchasedStarterPack", ref HasPurchasedStarterPack);
+        visitor.List("unansweredVirtualPurchases", ref UnansweredVirtualPurchases);
     }
 }
