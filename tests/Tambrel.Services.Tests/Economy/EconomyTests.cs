@@ -11,7 +11,7 @@ public sealed class EconomyTests
         var device = world.NewDevice().SignIn();
         Assert.Equal([10, 10, 3, 3], device.Balances);
 
-        world.Await(device.Economy.IncrementBalanceAsync("GEMS", 6));
+        world.Await(device.Economy.IncrementBalanceAsync("GEMS", 4));
         var coins = world.Await(device.Economy.MakePurchaseAsync("BUY_COINS_0"));
         var skin = world.Await(device.Economy.MakePurchaseAsync("BUY_COLOR_CHOICE_SKIN_1"));
         world.Await(device.Economy.MakePurchaseAsync("BUY_DARTS_BOOSTERS_0"));

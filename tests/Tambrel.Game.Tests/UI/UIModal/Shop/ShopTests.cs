@@ -87,11 +87,11 @@ public sealed class ShopTests
     [Fact]
     public void Exactly_one_owned_skin_is_selected_and_the_tiles_say_so_each_time_they_are_rebuilt()
     {
-        using var game = GameDriver.Launch(new() { Gems = 14 });
+        using var game = GameDriver.Launch(new() { Gems = 12 });
         game.Data.SaveSelectedColorChoiceSkinId(5);
         game.OpenShop();
         game.PressEach("SkinTab");
-        Assert.Equal(["Selected", "14", "20", "25", "35", "40", "50", "55", "70"], Captions());
+        Assert.Equal(["Selected", "12", "20", "25", "35", "40", "50", "55", "70"], Captions());
         Assert.Equal(0, game.Data.GetSelectedColorChoiceSkinId());
 
         game.PressEach("BuySkin1", "CollectButton");
