@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Widgets;
@@ -51,6 +52,35 @@ public sealed class ShopTests
         game.Wait(1);
         game.OpenShop();
         Assert.Equal((4, 0), (game.All<CoinShopItem>().Count(), game.All<SkinShopItem>().Count()));
+    }
+
+    // A short screen, such as a tablet's, leaves the lower coin packs below the view, so the scroll has somewhere to go.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_for_the_coins_scrolls_them_back_into_view_even_from_a_fling(bool stillMoving)
+    {
+        using var platform = new HeadlessPlatform { Screen = new(1080, 1440, 320, new(0, 0, 1080, 1440)) };
+        using var game = GameDriver.Launch(new(), platform);
+        game.OpenShop();
+        var coins = game.All<CurrencyShopManager>().Single();
+        var view = coins.ShopItemScrollView;
+        Assert.True(view.Content.Size.Y > view.Size.Y + 200, $"{view.Content.Size.Y} in a view of {view.Size.Y}");
+
+        var (middle, up) = (view.WorldRect.Center, new Vector2(0, view.Size.Y / 3));
+        game.Drag(middle - up, middle + up, frames: 3, fling: stillMoving);
+        if (!stillMoving)
+            game.Wait(1);
+        Assert.True(view.VerticalNormalizedPosition < 0.9f);
+        Assert.Equal(stillMoving, view.IsMoving);
+
+        game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Coins));
+        game.Wait(1);
+
+        var marker = coins.CoinShopItemScrollTargetRect.WorldPosition.Y;
+        Assert.Equal(view.WorldRect.Max.Y - CurrencyShopManager.ScrollTargetMargin, marker, precision: 1);
+        Assert.InRange(coins.CoinShopItems[0].WorldRect.Max.Y, view.WorldRect.Min.Y, view.WorldRect.Max.Y);
+        Assert.InRange(coins.CoinShopItems[1].WorldRect.Min.Y, view.WorldRect.Min.Y, view.WorldRect.Max.Y);
     }
 
     [Fact]
