@@ -63,7 +63,7 @@ public sealed partial class ModalManager
         ModalTypes.Message, modalName, isCloseableByBackButton, isCloseableByBgButton, closeCallback, buttonData, [headerSprite],
         string.IsNullOrEmpty(titleKey) ? GetTextDataCollection(messageKey) : GetTextDataCollection(messageKey, titleKey));
 
-    // A long address may break after each slash, dot or at sign, where a reader expects it to.
+    // A long address may break after its separators, where a reader would expect it to.
     private static string Breakable(string address) => string.Concat(address.Select(static character =>
         character is '/' or '.' or '@' or '?' or '&' ? $"{character}\u200B" : $"{character}"));
 
