@@ -28,7 +28,7 @@ public sealed class EconomyTests
         using var world = new World();
         var device = world.NewDevice().SignIn();
         var economy = device.Economy;
-        world.Await(economy.SetBalanceAsync("GEMS", 30));
+        world.Await(economy.SetBalanceAsync("GEMS", 28));
         world.Await(economy.MakePurchaseAsync("BUY_COLOR_CHOICE_SKIN_1"));
         (Func<Task> Request, FailureReason Reason)[] refusals =
         [
