@@ -27,6 +27,9 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>Whether the device has a browser and a mail program. Without them an address opens nowhere and is not kept.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
     public bool QuitRequested { get; set; }
 
     TimeProvider IPlatform.Clock => Clock;
@@ -36,7 +39,12 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 
     public void SetClipboardText(string text) => Clipboard = text;
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        if (CanOpenUrls)
+            OpenedUrls.Add(url);
+        return CanOpenUrls;
+    }
 
     public void KeepScreenAwake(bool awake)
     {

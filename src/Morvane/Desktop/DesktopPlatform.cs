@@ -30,14 +30,15 @@ public sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
             Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
     }
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         if (SDL_OpenURL(url))
-            return;
+            return true;
 
         // No e-mail address belongs in the log.
         var what = url.StartsWith("mailto:", StringComparison.Ordinal) ? "a mail draft" : url;
         Log.Warning($"Nothing could open {what}: {SDL_GetError()}");
+        return false;
     }
 
     public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();

@@ -19,7 +19,8 @@ public interface IPlatform
 
     void SetClipboardText(string text);
 
-    void OpenUrl(string url);
+    /// <returns>Whether anything took the address: a machine may have no browser and no mail program.</returns>
+    bool OpenUrl(string url);
 
     void KeepScreenAwake(bool awake);
 

@@ -7,9 +7,13 @@ namespace Tambrel.Common;
 public sealed class AddressOpener(IPlatform platform)
 {
     private const string PagesFolder = "pages";
+    private const string MailScheme = "mailto";
+
+    /// <summary>Raised when nothing on the machine opened a good address, with what the player can take elsewhere.</summary>
+    public event Action<UnopenedAddress>? NothingOpened;
 
     /// <param name="address">An http, https or mailto address, or a shipped page such as "pages/terms.html".</param>
-    /// <returns>Whether the address was handed to the desktop.</returns>
+    /// <returns>Whether the address was opened.</returns>
     public bool Open(string address)
     {
         var uri = address.StartsWith($"{PagesFolder}/", StringComparison.Ordinal) ? FindPage(address) : ParseOutside(address);
@@ -19,12 +23,21 @@ public sealed class AddressOpener(IPlatform platform)
             return false;
         }
 
-        platform.OpenUrl(uri.AbsoluteUri);
-        return true;
+        if (platform.OpenUrl(uri.AbsoluteUri))
+            return true;
+
+        NothingOpened?.Invoke(uri.Scheme == MailScheme
+            ? new(MailRecipient(address), IsMail: true)
+            : new(uri.AbsoluteUri, IsMail: false));
+        return false;
     }
 
+    // The subject and body are the mail program's to fill in; a person needs only whom to write to.
+    private static string MailRecipient(string address) =>
+        Uri.UnescapeDataString(address[(MailScheme.Length + 1)..].Split('?')[0]);
+
     private static Uri? ParseOutside(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto" ? uri : null;
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or MailScheme ? uri : null;
 
     private Uri? FindPage(string address)
     {

@@ -42,6 +42,25 @@ public sealed class AddressOpenerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("mailto:feedback@example.com?subject=Morvane%20(Linux)&body=Hello", "feedback@example.com", true)]
+    [InlineData("https://example.com/morvane?id=1", "https://example.com/morvane?id=1", false)]
+    [InlineData("pages/terms.html", "/pages/terms.html", false)]
+    public void An_address_that_nothing_opens_is_handed_on_as_a_person_would_use_it(
+        string address, string shown, bool isMail)
+    {
+        _platform.CanOpenUrls = false;
+        var opener = new AddressOpener(_platform);
+        var unopened = new List<UnopenedAddress>();
+        opener.NothingOpened += unopened.Add;
+
+        Assert.False(opener.Open(address));
+        var only = Assert.Single(unopened);
+        Assert.EndsWith(shown, only.Address);
+        Assert.Equal(isMail, only.IsMail);
+        Assert.Empty(_log.TakeProblems());
+    }
+
+    [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("/bin/sh")]
     [InlineData("javascript:alert(1)")]
@@ -51,8 +70,13 @@ public sealed class AddressOpenerTests : IDisposable
     [InlineData("pages/missing.html")]
     public void Anything_else_is_refused_and_logged(string address)
     {
-        Assert.False(new AddressOpener(_platform).Open(address));
+        var opener = new AddressOpener(_platform);
+        var unopened = 0;
+        opener.NothingOpened += _ => unopened++;
+
+        Assert.False(opener.Open(address));
         Assert.Empty(_platform.OpenedUrls);
         Assert.Single(_log.TakeProblems());
+        Assert.Equal(0, unopened);
     }
 }

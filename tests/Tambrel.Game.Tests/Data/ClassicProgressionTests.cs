@@ -57,8 +57,8 @@ public sealed class ClassicProgressionTests
     }
 
     [Theory]
-    [InlineData("a", 120, 2)]
-    [InlineData("b", 60, 1)]
+    [InlineData("a", 120, 4)]
+    [InlineData("b", 60, 2)]
     public void A_part_pays_by_the_players_group_and_can_be_doubled_once(string group, long coins, long gems)
     {
         using var platform = new HeadlessPlatform();

@@ -69,13 +69,13 @@ public sealed partial class PurchaseTests
     [InlineData("not_enough_coins", "BoosterTab", "BuyDartsBoosters", "BuyPack0")]
     public void Too_little_money_sends_nothing_and_leads_to_the_coin_packs(string dialog, params string[] presses)
     {
-        using var game = InShop(Shopper with { Coins = 89, Gems = 13 });
+        using var game = InShop(Shopper with { Coins = 89, Gems = 11 });
         var calls = game.RecordCalls();
 
         game.PressEach(presses);
         Assert.Equal(["shop", dialog], game.DialogIds);
         Assert.DoesNotContain(ServiceCall.Purchase, calls);
-        game.AssertBalances(new(89, 13));
+        game.AssertBalances(new(89, 11));
 
         game.PressEach("FirstButton");
         Assert.True(game.CanPress(game.Find<Button>("BuyCoins0")));

@@ -11,7 +11,7 @@ public sealed class EconomyTests
         var device = world.NewDevice().SignIn();
         Assert.Equal([10, 10, 3, 3], device.Balances);
 
-        world.Await(device.Economy.IncrementBalanceAsync("GEMS", 6));
+        world.Await(device.Economy.IncrementBalanceAsync("GEMS", 4));
         var coins = world.Await(device.Economy.MakePurchaseAsync("BUY_COINS_0"));
         var skin = world.Await(device.Economy.MakePurchaseAsync("BUY_COLOR_CHOICE_SKIN_1"));
         world.Await(device.Economy.MakePurchaseAsync("BUY_DARTS_BOOSTERS_0"));
@@ -28,7 +28,7 @@ public sealed class EconomyTests
         using var world = new World();
         var device = world.NewDevice().SignIn();
         var economy = device.Economy;
-        world.Await(economy.SetBalanceAsync("GEMS", 30));
+        world.Await(economy.SetBalanceAsync("GEMS", 28));
         world.Await(economy.MakePurchaseAsync("BUY_COLOR_CHOICE_SKIN_1"));
         (Func<Task> Request, FailureReason Reason)[] refusals =
         [

@@ -35,6 +35,8 @@ public static class DialogSettings
         PurchaseFailedModalData = Message(Icons.FailedPurchase, "PURCHASE_FAILED", Okay),
         NotEnoughCoinsModalData = Message(Icons.Coin, "NOT_ENOUGH_COINS", ToShop, No),
         NotEnoughGemsModalData = Message(Icons.Gem, "NOT_ENOUGH_GEMS", ToShop, No),
+        PageUnavailableModalData = Message(Icons.Document, "PAGE_UNAVAILABLE", Okay),
+        MailUnavailableModalData = Message(Icons.Mail, "MAIL_UNAVAILABLE", Okay),
     };
 
     public static LevelCompletedModal.LevelCompletedModalSettings LevelCompleted { get; } =

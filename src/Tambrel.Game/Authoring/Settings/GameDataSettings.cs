@@ -11,7 +11,7 @@ public static class GameDataSettings
 {
     public static GameDataExpert.Settings Create() => new()
     {
-        CompletedClassicChapterPartRewards = [new(Coins, 120), new(Gems, 2)],
+        CompletedClassicChapterPartRewards = [new(Coins, 120), new(Gems, 4)],
         CompletedClassicChapterRewards = [new(Coins, 400), new(Gems, 20)],
         CurrencySprites = new()
         {

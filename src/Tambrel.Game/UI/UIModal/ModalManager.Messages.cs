@@ -1,3 +1,4 @@
+using Tambrel.Common;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;
@@ -33,6 +34,18 @@ public sealed partial class ModalManager
     public Modal ShowUnavailableDailyFlagModal() =>
         ShowMessageModal("unavailable_daily_flag", _settings.UnavailableDailyFlagModalData);
 
+    /// <summary>Tells the player that nothing could open an address, and shows it, for them to open it some other way.</summary>
+    public Modal ShowUnopenedAddressModal(UnopenedAddress unopened)
+    {
+        var (name, message) = unopened.IsMail
+            ? ("mail_unavailable", _settings.MailUnavailableModalData)
+            : ("page_unavailable", _settings.PageUnavailableModalData);
+        var modal = (BodyAndSpriteModal)ShowMessageModal(name, message);
+        modal.SetupTexts(
+            [new(message.MessageLocalizationKey), new(message.TitleLocalizationKey), new(Breakable(unopened.Address))]);
+        return modal;
+    }
+
     /// <summary>Shows one closing button for each of the message's looks, with the callback of the same index.</summary>
     public Modal ShowMessageModal(
         string modalName, MessageModalData message, Action?[]? buttonCallbacks = null, Action? closeCallback = null)
@@ -49,6 +62,10 @@ public sealed partial class ModalManager
         bool isCloseableByBackButton, bool isCloseableByBgButton, ModalButtonData[]? buttonData) => Show(
         ModalTypes.Message, modalName, isCloseableByBackButton, isCloseableByBgButton, closeCallback, buttonData, [headerSprite],
         string.IsNullOrEmpty(titleKey) ? GetTextDataCollection(messageKey) : GetTextDataCollection(messageKey, titleKey));
+
+    // A long address may break after its separators, where a reader would expect it to.
+    private static string Breakable(string address) => string.Concat(address.Select(static character =>
+        character is '/' or '.' or '@' or '?' or '&' ? $"{character}\u200B" : $"{character}"));
 
     private ModalButtonVisualData CompleteLook(ModalButtonVisualData? look) => look switch
     {

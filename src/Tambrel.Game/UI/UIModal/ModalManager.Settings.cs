@@ -35,5 +35,11 @@ public sealed partial class ModalManager
         public required MessageModalData NotEnoughCoinsModalData { get; init; }
 
         public required MessageModalData NotEnoughGemsModalData { get; init; }
+
+        /// <summary>For a page that nothing could open; the address is shown below the message.</summary>
+        public required MessageModalData PageUnavailableModalData { get; init; }
+
+        /// <summary>For a mail that nothing could start; the address to write to is shown below the message.</summary>
+        public required MessageModalData MailUnavailableModalData { get; init; }
     }
 }

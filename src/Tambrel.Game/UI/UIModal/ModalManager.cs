@@ -67,11 +67,19 @@ public sealed partial class ModalManager : Node
         ShowInvalidSessionModal();
     }
 
-    protected override void OnCreate() => Own(_signalBus.Listen()
-        .To<ShowRateRequestModalRequestedSignal>(() => ShowRateRequestModal())
-        .To<ShowEmailFeedbackModalRequestedSignal>(() => ShowEmailFeedbackRequestModal())
-        .To<InvalidSessionDetectedSignal>(DisposeAllModalsAndShowInvalidSessionModal)
-        .To<RewardedAdShowFailedSignal>(() => ShowNoInternetModal()));
+    protected override void OnCreate()
+    {
+        Own(_signalBus.Listen()
+            .To<ShowRateRequestModalRequestedSignal>(() => ShowRateRequestModal())
+            .To<ShowEmailFeedbackModalRequestedSignal>(() => ShowEmailFeedbackRequestModal())
+            .To<InvalidSessionDetectedSignal>(DisposeAllModalsAndShowInvalidSessionModal)
+            .To<RewardedAdShowFailedSignal>(() => ShowNoInternetModal()));
+        _addressOpener.NothingOpened += TellAddressNotOpened;
+    }
+
+    protected override void OnDestroy() => _addressOpener.NothingOpened -= TellAddressNotOpened;
+
+    private void TellAddressNotOpened(UnopenedAddress unopened) => ShowUnopenedAddressModal(unopened);
 
     private static IEnumerable<Modal> ActiveModalsIn(Node container) =>
         container.Children.OfType<Modal>().Where(static modal => modal.IsShown);

@@ -95,7 +95,7 @@ public sealed partial class EveryLanguageTests
         _unseenKeys.Remove(key ?? "");
         var fault = label switch
         {
-            { Text: "" } or { Name: "PlayerId" } => null,
+            { Text: "" } or { Name: "PlayerId" or "Address" } => null,
             { Overflows: true } => "overflows",
             _ when label.FittedFontSize < Math.Min(label.FontSize, TextSizes.Small) => $"shrinks to {label.FittedFontSize:0}",
             _ when KeyOrParameter.IsMatch(label.Text) => "shows a key or a parameter",

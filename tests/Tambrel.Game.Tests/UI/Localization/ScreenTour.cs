@@ -42,6 +42,10 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
     {
         _game.WaitForDialog("legal_compliance");
         Stop("terms");
+        _game.Platform.CanOpenUrls = false;
+        _game.Press("TermsOfServiceButton");
+        Visit(_game.WaitForDialog("page_unavailable"));
+        _game.Platform.CanOpenUrls = true;
         Visit(Modals.ShowMessageModal("damaged_content", _game.Find<InitialLoadingManager>().DamagedContentModalData));
         _game.ReachMainMenu();
         _game.WaitForEconomy();
@@ -158,6 +162,7 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
             Modals.ShowCorrectlyPaintedFlagModal,
             Modals.ShowInvalidSessionModal,
             Modals.ShowUnavailableDailyFlagModal,
+            () => Modals.ShowUnopenedAddressModal(new(_game.Resolve<Links>().FeedbackAddress, IsMail: true)),
         ];
         foreach (var show in dialogs)
             Visit(show());

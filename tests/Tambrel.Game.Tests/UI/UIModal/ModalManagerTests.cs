@@ -94,7 +94,7 @@ public sealed class ModalManagerTests : DialogFixture
         Assert.Equal(
             [fallback, fallback with { IconSprite = Icons.Retry }],
             modal.Buttons.Cast<IconButton>().Select(button => new ModalButtonVisualData(button.Sprite, button.Icon)));
-        Assert.Equal([true, false], modal.Texts.Select(text => text.IsShown));
+        Assert.Equal([true, false, false], modal.Texts.Select(text => text.IsShown));
         Assert.False(modal.Images[0].IsShown);
     }
 
@@ -105,7 +105,7 @@ public sealed class ModalManagerTests : DialogFixture
         var data = new ModalData("test", null, true, true, [button with { IsEnabled = false }, button, button]);
 
         var modal = Modals.ShowModal(ModalTypes.Message, new BodyAndSpriteModalData(
-            data, [Icons.Gem, Icons.Coin], [new("CONTINUE", "(", ")"), new("CONTINUE"), new("CONTINUE")]));
+            data, [Icons.Gem, Icons.Coin], [new("CONTINUE", "(", ")"), new("CONTINUE"), new("address"), new("CONTINUE")]));
 
         Assert.Equal(3, Game.Log.TakeProblems().Length);
         Assert.Equal([false, true], modal.Buttons.Select(shown => shown.IsShown));

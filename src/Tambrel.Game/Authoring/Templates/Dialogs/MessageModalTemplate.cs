@@ -6,13 +6,23 @@ using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring.Templates.Dialogs;
 
-/// <summary>The dialog of every message: a title, a picture, a few lines and one or two buttons.</summary>
+/// <summary>The dialog of every message: a title, a picture, a few lines, perhaps an address, and one or two buttons.</summary>
 public static class MessageModalTemplate
 {
     public static BodyAndSpriteModal Create()
     {
         var picture = new Image { Name = "Picture" };
         var message = new BodyText { Name = "Message" };
+
+        // Not translated: a web or mail address, for a player whose computer could not open it.
+        var address = new Label
+        {
+            Name = "Address",
+            Active = false,
+            FontSize = TextSizes.Caption,
+            MinFontSize = TextSizes.Small,
+            Color = Palette.BlueDark,
+        };
         var (first, second) = (WideButton("FirstButton"), WideButton("SecondButton"));
         var shell = new DialogShell(880)
         {
@@ -20,11 +30,12 @@ public static class MessageModalTemplate
             [
                 Medallion.Of(picture),
                 message,
+                address,
                 new Node { Layout = new HorizontalLayout { Spacing = 40 }, Children = [first, second] },
             ],
         };
 
-        var modal = shell.ToModal("MessageModal", [first, second], [picture], [message, shell.Ribbon.Title]);
+        var modal = shell.ToModal("MessageModal", [first, second], [picture], [message, shell.Ribbon.Title, address]);
 
         // Whichever of the two declines, it stands on the left.
         modal.IntroFeedback!.Played += () => (second.Style == ButtonStyle.Coral ? first : second).MoveToFront();

@@ -68,6 +68,8 @@ public sealed class CurrencyShopManager : Node
 
     private void ScrollTo(Node target)
     {
+        // A fling or a wheel still under way would otherwise carry the section straight out of view again.
+        ShopItemScrollView.StopMovement();
         UpdateLayout();
         var grid = ShopItemGridLayout.Owner;
         var distance = ShopItemScrollView.ToLocal(grid.WorldPosition) - ShopItemScrollView.ToLocal(target.WorldPosition);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Widgets;
@@ -53,6 +54,35 @@ public sealed class ShopTests
         Assert.Equal((4, 0), (game.All<CoinShopItem>().Count(), game.All<SkinShopItem>().Count()));
     }
 
+    // A short screen, such as a tablet's, leaves the lower coin packs below the view, so the scroll has somewhere to go.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_for_the_coins_scrolls_them_back_into_view_even_from_a_fling(bool stillMoving)
+    {
+        using var platform = new HeadlessPlatform { Screen = new(1080, 1440, 320, new(0, 0, 1080, 1440)) };
+        using var game = GameDriver.Launch(new(), platform);
+        game.OpenShop();
+        var coins = game.All<CurrencyShopManager>().Single();
+        var view = coins.ShopItemScrollView;
+        Assert.True(view.Content.Size.Y > view.Size.Y + 200, $"{view.Content.Size.Y} in a view of {view.Size.Y}");
+
+        var (middle, up) = (view.WorldRect.Center, new Vector2(0, view.Size.Y / 3));
+        game.Drag(middle - up, middle + up, frames: 3, fling: stillMoving);
+        if (!stillMoving)
+            game.Wait(1);
+        Assert.True(view.VerticalNormalizedPosition < 0.9f);
+        Assert.Equal(stillMoving, view.IsMoving);
+
+        game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Coins));
+        game.Wait(1);
+
+        var marker = coins.CoinShopItemScrollTargetRect.WorldPosition.Y;
+        Assert.Equal(view.WorldRect.Max.Y - CurrencyShopManager.ScrollTargetMargin, marker, precision: 1);
+        Assert.InRange(coins.CoinShopItems[0].WorldRect.Max.Y, view.WorldRect.Min.Y, view.WorldRect.Max.Y);
+        Assert.InRange(coins.CoinShopItems[1].WorldRect.Min.Y, view.WorldRect.Min.Y, view.WorldRect.Max.Y);
+    }
+
     [Fact]
     public void A_locked_booster_hides_its_count_and_its_packs_and_an_unlocked_one_counts_what_is_bought()
     {
@@ -87,11 +117,11 @@ public sealed class ShopTests
     [Fact]
     public void Exactly_one_owned_skin_is_selected_and_the_tiles_say_so_each_time_they_are_rebuilt()
     {
-        using var game = GameDriver.Launch(new() { Gems = 14 });
+        using var game = GameDriver.Launch(new() { Gems = 12 });
         game.Data.SaveSelectedColorChoiceSkinId(5);
         game.OpenShop();
         game.PressEach("SkinTab");
-        Assert.Equal(["Selected", "14", "20", "25", "35", "40", "50", "55", "70"], Captions());
+        Assert.Equal(["Selected", "12", "20", "25", "35", "40", "50", "55", "70"], Captions());
         Assert.Equal(0, game.Data.GetSelectedColorChoiceSkinId());
 
         game.PressEach("BuySkin1", "CollectButton");
