@@ -60,10 +60,13 @@ public sealed partial class GameDataExpert
         signalBus.Fire<HasPurchasedAdRemoverStatusChangedSignal>();
     }
 
-    /// <summary>Replaces both records with the account's cloud copies. False, with nothing changed, if it cannot.</summary>
+    /// <summary>
+    /// The take-over's load: both records become the account's cloud copies, claimed for this device, which the take-over
+    /// then sends back. False, with nothing changed, if the cloud cannot be read.
+    /// </summary>
     /// <remarks>
-    /// The copy is claimed for this device before anything sees it or it is written. Kept under the other device's session
-    /// for a moment, a kill would leave this device on that session too: neither would ever be signed out.
+    /// The copy gets its new session before anything sees it or it is written. Kept under the other device's for a moment,
+    /// a kill would leave this device on that session too, and neither would ever be signed out.
     /// </remarks>
     public async Task<bool> TryLoadRemoteDataAsync()
     {
