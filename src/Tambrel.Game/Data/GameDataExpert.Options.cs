@@ -66,7 +66,7 @@ public sealed partial class GameDataExpert
         }
     }
 
-    /// <summary>Puts the options of the save in memory into effect, as after a take-over, when they are another device's.</summary>
+    /// <summary>Puts the options of the save in memory into effect, as after a take-over, which brings another's.</summary>
     private void ApplySettings()
     {
         SelectLocale(GetSelectedLocaleCode());

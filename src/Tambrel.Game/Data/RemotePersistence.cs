@@ -25,7 +25,7 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
     public Task<UserData?> LoadUserData(UserData keyNotFoundUserData) =>
         RetrieveSpecificData(UserDataKey, userDataFactory.Create, keyNotFoundUserData);
 
-    /// <returns>The cloud's record; an empty one for a player who never bought anything; null when it could not be read.</returns>
+    /// <returns>The cloud's record; an empty one for a player who never bought anything; null when it cannot be read.</returns>
     /// <exception cref="JsonException">The cloud's file is damaged.</exception>
     public async Task<PurchaseReceiptData?> TryLoadPurchaseReceiptData()
     {

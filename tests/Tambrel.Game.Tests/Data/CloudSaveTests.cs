@@ -121,7 +121,11 @@ public sealed class CloudSaveTests
             second.Data.SaveLocalPurchaseReceiptData();
             _ = second.Data.TakeOverAccountAsync(() => new TaskCompletionSource().Task);
 
-            Action[] steps = [() => Assert.True(second.Finish(second.Data.TryLoadRemoteDataAsync())), second.Data.SaveNewSessionLocalData];
+            Action[] steps =
+            [
+                () => Assert.True(second.Finish(second.Data.TryLoadRemoteDataAsync())),
+                second.Data.SaveNewSessionLocalData,
+            ];
             Array.ForEach(steps[..stepsDone], step => step());
             foreach (var file in Directory.GetFiles(second.Platform.DataFolder))
                 File.Copy(file, left.PathOf(Path.GetFileName(file)));
@@ -129,7 +133,8 @@ public sealed class CloudSaveTests
 
         using var restarted = new Device(left, storePath: server.PathOf("services.db"));
         Assert.Equal(AsyncReqResponseCodes.True, restarted.Finish(restarted.Data.GetCurrentSessionIsValidAsync()));
-        Assert.Equal((1, 1), (restarted.Data.GetUniqueCompletedClassicLevelCount(), restarted.Data.GetCurrentClassicLevelIndex()));
+        var progress = (restarted.Data.GetUniqueCompletedClassicLevelCount(), restarted.Data.GetCurrentClassicLevelIndex());
+        Assert.Equal((1, 1), progress);
         Assert.Equal(AsyncReqResponseCodes.False, first.Finish(first.Data.GetCurrentSessionIsValidAsync()));
         Assert.Equal(AsyncReqResponseCodes.True, restarted.Finish(restarted.Data.GetCurrentSessionIsValidAsync()));
     }
@@ -158,7 +163,8 @@ public sealed class CloudSaveTests
         device.Network.Latency = TimeSpan.Zero;
         var takingOver = device.Data.GetCurrentSessionIsValidAsync();
 
-        Assert.Equal([AsyncReqResponseCodes.True, AsyncReqResponseCodes.True], device.Finish(Task.WhenAll(takingOver, overtaken)));
+        var answers = device.Finish(Task.WhenAll(takingOver, overtaken));
+        Assert.Equal([AsyncReqResponseCodes.True, AsyncReqResponseCodes.True], answers);
         Assert.Equal(2, device.Data.GetUniqueCompletedClassicLevelCount());
         Assert.DoesNotContain(device.TakeSignals(), signal => signal is InvalidSessionDetectedSignal);
         Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);

@@ -57,6 +57,9 @@ public sealed partial class AccountLinkingTests
 
         second.LinkProfile(FirstProfile);
         second.Wait(12);
+        second.PressBack();
+        second.PressBesideDialog();
+        second.Wait(1);
         Assert.Equal(["no_internet_retry"], second.DialogIds);
         Assert.All(second.Log.TakeProblems(), line => Assert.Contains("cloud", line));
 
@@ -106,7 +109,9 @@ public sealed partial class AccountLinkingTests
             first.Finish(first.Services.CloudSave.SaveFileAsync("purchaseReceipts", new MemoryStream([.. "{ cut"u8])));
 
         Array.ForEach(["ud.dat", "ud.dat.bak"], file => File.Delete(_first.PathOf(file)));
-        using var game = fromTheMenu ? GameDriver.Launch(OtherProgress, _second, SharedStore) : new GameDriver(_first, SharedStore);
+        using var game = fromTheMenu
+            ? GameDriver.Launch(OtherProgress, _second, SharedStore)
+            : new GameDriver(_first, SharedStore);
         if (fromTheMenu)
         {
             game.LinkProfile(FirstProfile);
