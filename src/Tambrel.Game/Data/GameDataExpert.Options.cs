@@ -66,6 +66,15 @@ public sealed partial class GameDataExpert
         }
     }
 
+    /// <summary>Puts the options of the save in memory into effect, as after a take-over, which brings another's.</summary>
+    private void ApplySettings()
+    {
+        SelectLocale(GetSelectedLocaleCode());
+        UpdateSettingsFunctionality();
+        foreach (var type in Enum.GetValues<NotificationType>())
+            signalBus.Fire(new NotificationSettingUpdated(type));
+    }
+
     public void UpdateVibrationSettingFunctionality() => haptics.IsEnabled = IsVibrationEnabled();
 
     public string GetSelectedLocaleCode() => User.GetSelectedLocaleCode();

@@ -25,23 +25,16 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
     public Task<UserData?> LoadUserData(UserData keyNotFoundUserData) =>
         RetrieveSpecificData(UserDataKey, userDataFactory.Create, keyNotFoundUserData);
 
-    /// <returns>The cloud's record; an empty one for a player who never bought anything; null when unreadable.</returns>
+    /// <returns>The cloud's record; an empty one for a player who never bought anything; null when it cannot be read.</returns>
+    /// <exception cref="JsonException">The cloud's file is damaged.</exception>
     public async Task<PurchaseReceiptData?> TryLoadPurchaseReceiptData()
     {
         await using var content = await LoadFileStream(PurchaseReceiptDataKey);
         if (content == null)
             return null;
 
-        try
-        {
-            using var file = new StreamReader(content);
-            return RecordReader.FromJson(await file.ReadToEndAsync(), new PurchaseReceiptData());
-        }
-        catch (JsonException error)
-        {
-            Log.Error("The purchase records in cloud save are damaged.", error);
-            return null;
-        }
+        using var file = new StreamReader(content);
+        return RecordReader.FromJson(await file.ReadToEndAsync(), new PurchaseReceiptData());
     }
 
     private static async Task LogFailure(string key, Func<Task> save)

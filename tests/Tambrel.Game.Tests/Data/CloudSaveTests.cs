@@ -98,23 +98,90 @@ public sealed class CloudSaveTests
         Assert.Empty(first.TakeSignals().OfType<ExceptionReportRequestedSignal>());
     }
 
+    // The second device is killed after so many of the take-over's steps, and started again on the files as they were left.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_take_over_killed_between_its_steps_leaves_the_account_to_one_device(int stepsDone)
+    {
+        using var server = new HeadlessPlatform();
+        using var first = new Device(storePath: server.PathOf("services.db"));
+        first.Win(0);
+        first.Finish(first.Services.Authentication.LinkWithSocialLoginAsync(first.LogInSocially()));
+        SavePending(first);
+
+        using var left = new HeadlessPlatform(seed: 3);
+        using (var second = new Device(storePath: server.PathOf("services.db")))
+        {
+            var token = second.LogInSocially();
+            second.Services.Authentication.SignOut(clearCredentials: false);
+            second.Finish(second.Services.Authentication.SignInWithSocialLoginAsync(token));
+            second.Data.SaveLocalUserData();
+            second.Data.SaveLocalPurchaseReceiptData();
+            _ = second.Data.TakeOverAccountAsync(() => new TaskCompletionSource().Task);
+
+            Action[] steps =
+            [
+                () => Assert.True(second.Finish(second.Data.TryLoadRemoteDataAsync())),
+                second.Data.SaveNewSessionLocalData,
+            ];
+            Array.ForEach(steps[..stepsDone], step => step());
+            foreach (var file in Directory.GetFiles(second.Platform.DataFolder))
+                File.Copy(file, left.PathOf(Path.GetFileName(file)));
+        }
+
+        using var restarted = new Device(left, storePath: server.PathOf("services.db"));
+        Assert.Equal(AsyncReqResponseCodes.True, restarted.Finish(restarted.Data.GetCurrentSessionIsValidAsync()));
+        var progress = (restarted.Data.GetUniqueCompletedClassicLevelCount(), restarted.Data.GetCurrentClassicLevelIndex());
+        Assert.Equal((1, 1), progress);
+        Assert.Equal(AsyncReqResponseCodes.False, first.Finish(first.Data.GetCurrentSessionIsValidAsync()));
+        Assert.Equal(AsyncReqResponseCodes.True, restarted.Finish(restarted.Data.GetCurrentSessionIsValidAsync()));
+    }
+
+    // A save made afresh when the files were lost stands in for the account's cloud copy, which the first test takes over.
+    // The second was asked for the record that has just been replaced, and must answer for the one that took its place.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_session_test_that_a_take_over_overtakes_asks_again_and_gives_nothing_up(bool isSaving)
+    {
+        using var platform = new HeadlessPlatform();
+        using (var before = new Device(platform))
+        {
+            Array.ForEach([0, 1], level => before.Win(level));
+            SavePending(before);
+        }
+
+        Array.ForEach(["ud.dat", "ud.dat.bak"], file => File.Delete(platform.PathOf(file)));
+        using var device = new Device(platform);
+        device.Network.Latency = TimeSpan.FromSeconds(3);
+        var overtaken = isSaving
+            ? device.Data.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true)
+            : device.Data.GetCurrentSessionIsValidAsync();
+        device.Step();
+        device.Network.Latency = TimeSpan.Zero;
+        var takingOver = device.Data.GetCurrentSessionIsValidAsync();
+
+        var answers = device.Finish(Task.WhenAll(takingOver, overtaken));
+        Assert.Equal([AsyncReqResponseCodes.True, AsyncReqResponseCodes.True], answers);
+        Assert.Equal(2, device.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.DoesNotContain(device.TakeSignals(), signal => signal is InvalidSessionDetectedSignal);
+        Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);
+    }
+
     [Theory]
     [InlineData(ServiceCall.LoadItems)]
     [InlineData(ServiceCall.LoadFile)]
-    [InlineData(null)]
-    public void A_take_over_that_cannot_read_the_cloud_changes_nothing(ServiceCall? failing)
+    public void A_take_over_that_cannot_read_the_cloud_changes_nothing(ServiceCall failing)
     {
         using var device = new Device();
         SavePending(device);
         device.Win(0);
-        if (failing != null)
-            device.Network.Fail(failing);
-        else
-            device.Finish(device.Services.CloudSave.SaveFileAsync("purchaseReceipts", new MemoryStream([.. "{ cut"u8])));
+        device.Network.Fail(failing);
 
         Assert.False(device.Writes(() => Assert.False(device.Finish(device.Data.TryLoadRemoteDataAsync()))));
         Assert.Equal(1, device.Data.GetUniqueCompletedClassicLevelCount());
-        Assert.Equal(failing == null ? 1 : 0, device.Log.TakeProblems().Length);
     }
 
     private static AsyncReqResponseCodes SavePending(Device device) =>

@@ -25,6 +25,11 @@ public static class DialogSettings
         NoInternetRetryModalData = new(
             Icons.NoConnection, "MODAL_MESSAGE_NO_INTERNET_RETRY", "MODAL_TITLE_NO_INTERNET",
             IsCloseableByBackButton: false, IsCloseableByBgButton: false, [Retry]),
+
+        // A later save makes up for the step, so the player may go on without it.
+        NoInternetOptionalRetryModalData = new(
+            Icons.NoConnection, "MODAL_MESSAGE_NO_INTERNET_RETRY", "MODAL_TITLE_NO_INTERNET",
+            IsCloseableByBackButton: true, IsCloseableByBgButton: true, [Retry, No]),
         CloseGameConfirmationModalData = Message(Icons.ExitDoor, "CLOSE_GAME", No, Yes),
         AppUpdateRequestModalData = Message(Icons.Update, "APP_UPDATE", No, Yes),
         CorrectlyPaintedFlagModalData = Message(Icons.CorrectPaintBooster, "CORRECTLY_PAINTED_FLAG", Okay),

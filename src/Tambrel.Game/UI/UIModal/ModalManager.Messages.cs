@@ -9,8 +9,13 @@ public sealed partial class ModalManager
 {
     public Modal ShowNoInternetModal() => ShowMessageModal("no_internet", _settings.NoInternetModalData);
 
-    public Modal ShowNoInternetRetryModal(Action? retryCallback) =>
-        ShowMessageModal("no_internet_retry", _settings.NoInternetRetryModalData, [retryCallback]);
+    /// <param name="retryCallback">Runs when the player asks to try again.</param>
+    /// <param name="canBePutOff">
+    /// Whether the flow goes on without the step, which is made up later. Only then may the player dismiss the dialog.
+    /// </param>
+    public Modal ShowNoInternetRetryModal(Action? retryCallback, bool canBePutOff = false) => ShowMessageModal(
+        "no_internet_retry", canBePutOff ? _settings.NoInternetOptionalRetryModalData : _settings.NoInternetRetryModalData,
+        [retryCallback]);
 
     public Modal ShowPurchaseFailedModal() => ShowMessageModal("purchase_failed", _settings.PurchaseFailedModalData);
 

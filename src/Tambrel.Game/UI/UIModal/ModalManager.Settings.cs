@@ -20,6 +20,9 @@ public sealed partial class ModalManager
 
         public required MessageModalData NoInternetRetryModalData { get; init; }
 
+        /// <summary>The same question about a step that can be made up later, which the player may put off.</summary>
+        public required MessageModalData NoInternetOptionalRetryModalData { get; init; }
+
         public required MessageModalData CloseGameConfirmationModalData { get; init; }
 
         public required MessageModalData AppUpdateRequestModalData { get; init; }

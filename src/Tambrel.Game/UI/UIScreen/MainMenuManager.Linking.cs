@@ -128,15 +128,23 @@ public sealed partial class MainMenuManager
         }
     }
 
-    /// <summary>For a step that can be made up for later: after a failure the flow goes on, and a retry runs by itself.</summary>
+    /// <summary>
+    /// For a step that can be made up for later: after a failure the flow goes on, and the player may retry it by itself
+    /// or put it off.
+    /// </summary>
     private async Task RunTaskWithNoInternetRetryModalFallback(Func<Task<AsyncReqResponseCodes>> step)
     {
         TryShowLoadingModal();
         var answer = await step();
         if (answer == AsyncReqResponseCodes.Abort)
-            (_shouldAbortExecution, _loadingModal) = (true, null); // The lost session has cleared every dialog away.
+        {
+            _shouldAbortExecution = true;
+            TryCloseLoadingModal();
+        }
         else if (answer != AsyncReqResponseCodes.True)
-            ModalManager.ShowNoInternetRetryModal(() => RetryAsync().Forget());
+        {
+            ModalManager.ShowNoInternetRetryModal(() => RetryAsync().Forget(), canBePutOff: true);
+        }
 
         async Task RetryAsync()
         {
@@ -154,6 +162,9 @@ public sealed partial class MainMenuManager
     }
 
     private void TryShowLoadingModal() => _loadingModal ??= ModalManager.ShowLoadingModal();
+
+    // The lost session has put every dialog back in its pool, where another screen may take this one out again.
+    private void ForgetLoadingModal() => _loadingModal = null;
 
     private void TryCloseLoadingModal()
     {

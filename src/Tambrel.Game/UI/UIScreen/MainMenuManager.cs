@@ -72,7 +72,8 @@ public sealed partial class MainMenuManager : AbstractUIManager
         TryDownloadProfileDataAndShowMyAccountButton();
         Own(SignalBus.Listen()
             .To<LinkedIdentityProviderLogOutSignal>(ShowSocialLinkButton)
-            .To<SocialProfilePicUpdatedSignal>(TrySetSocialProfilePic));
+            .To<SocialProfilePicUpdatedSignal>(TrySetSocialProfilePic)
+            .To<InvalidSessionDetectedSignal>(ForgetLoadingModal));
         _soundManager.PlayTitleMusic();
 
         // The menu opens without the account corner: only a stored log-in or a log-out brings a button back.

@@ -1,6 +1,8 @@
 using Tambrel.Common;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
+using Tambrel.Engine.Audio;
+using Tambrel.Mobile.Notifications;
 using Tambrel.Services.Local;
 using Tambrel.Testing;
 
@@ -55,6 +57,9 @@ public sealed partial class AccountLinkingTests
 
         second.LinkProfile(FirstProfile);
         second.Wait(12);
+        second.PressBack();
+        second.PressBesideDialog();
+        second.Wait(1);
         Assert.Equal(["no_internet_retry"], second.DialogIds);
         Assert.All(second.Log.TakeProblems(), line => Assert.Contains("cloud", line));
 
@@ -91,6 +96,67 @@ public sealed partial class AccountLinkingTests
         AssertHasAccountProgress(later);
         Assert.Equal(AsyncReqResponseCodes.True, later.Finish(later.Data.GetCurrentSessionIsValidAsync()));
         Assert.Equal(diesRightAfterSigningIn, later.Log.TakeProblems().Length > 0);
+    }
+
+    // Another device takes the account over from the menu, or the account's own device, which has lost its save, at its start.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_take_over_of_damaged_purchase_records_keeps_the_devices_own_and_says_so_once(bool fromTheMenu)
+    {
+        LinkFirstDevice();
+        using (var first = GameDriver.Launch(platform: _first, options: SharedStore))
+            first.Finish(first.Services.CloudSave.SaveFileAsync("purchaseReceipts", new MemoryStream([.. "{ cut"u8])));
+
+        Array.ForEach(["ud.dat", "ud.dat.bak"], file => File.Delete(_first.PathOf(file)));
+        using var game = fromTheMenu
+            ? GameDriver.Launch(OtherProgress, _second, SharedStore)
+            : new GameDriver(_first, SharedStore);
+        if (fromTheMenu)
+        {
+            game.LinkProfile(FirstProfile);
+            ExpectWelcome(game, "Amber");
+        }
+        else
+        {
+            game.ReachMainMenu();
+        }
+
+        game.WaitForEconomy();
+        AssertHasAccountProgress(game);
+        Assert.Contains("purchase records", Assert.Single(game.Log.TakeProblems()));
+        game.Wait(12);
+        using var receipts = new StreamReader(game.Finish(game.Services.CloudSave.LoadFileAsync("purchaseReceipts")));
+        Assert.StartsWith("{\"", receipts.ReadToEnd());
+    }
+
+    [Fact]
+    public void A_take_over_brings_the_accounts_options_into_play_at_once()
+    {
+        using (var first = GameDriver.Launch(AccountProgress, _first, SharedStore))
+        {
+            first.LinkProfile(NewProfile);
+            ExpectWelcome(first, "Amber");
+            first.Data.SetMusicEnabledAndSaveUserData(false);
+            first.Data.SetNotificationTypeEnabledAndSave(NotificationType.Morning, false);
+            first.Data.SaveSelectedLocaleCode("de");
+            first.Finish(first.Data.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true));
+        }
+
+        using var second = GameDriver.Launch(OtherProgress, _second, SharedStore);
+        Assert.Contains("morning", ScheduledReminders(second));
+        second.LinkProfile(FirstProfile);
+        second.WaitUntil(() => second.DialogIds is ["account_settings"]);
+
+        Assert.True(second.Stage.Mixer.IsMuted(Track.Music));
+        Assert.Equal("de", second.Stage.Localizer.SelectedLocale);
+        Assert.DoesNotContain("morning", ScheduledReminders(second));
+        Assert.Contains("night", ScheduledReminders(second));
+
+        static IEnumerable<string?> ScheduledReminders(GameDriver game) =>
+            game.Resolve<GameNotificationManager>().GameNotificationScheduler.PendingNotifications.Select(pending =>
+                GameNotificationManager.NotificationData.TryGetParsedNotificationData(pending.Notification.Data)?.AnalyticsId
+                    .TrimEnd([.. "_0123456789"]));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tambrel.Authoring.Theme;
+using Tambrel.Common;
 using Tambrel.Common.Events;
 using Tambrel.Engine.Widgets;
 using Tambrel.Services.Local;
@@ -64,6 +65,45 @@ public sealed partial class AccountLinkingTests : IDisposable
 
         Assert.Contains(ServiceCall.SaveItems, calls);
         Assert.Empty(game.DialogIds);
+    }
+
+    // The link is made; only its save is missing, and any later save makes up for it.
+    [Theory]
+    [InlineData("SecondButton")]
+    [InlineData("Back")]
+    [InlineData("Dimmer")]
+    public void A_save_after_a_link_that_the_network_keeps_failing_can_be_put_off(string dismissal)
+    {
+        using var game = GameDriver.Launch(AccountProgress);
+        game.Data.SaveLocalUserData();
+        Action<ServiceCall> dropOut = call => game.Network.IsOffline |= call == ServiceCall.LoadItems;
+        game.Network.Called += dropOut;
+
+        game.LinkProfile(NewProfile);
+        game.Retry();
+        game.WaitForDialog("no_internet_retry");
+        game.Log.TakeProblems();
+        switch (dismissal)
+        {
+            case "Back":
+                game.PressBack();
+                break;
+            case "Dimmer":
+                game.PressBesideDialog();
+                break;
+            default:
+                game.Press(dismissal);
+                break;
+        }
+
+        game.WaitForClosingDialogs();
+        Assert.Empty(game.DialogIds);
+        var calls = game.RecordCalls();
+        game.Network.Called -= dropOut;
+        game.Network.IsOffline = false;
+        game.Press("PlayButton");
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        game.WaitUntil(() => calls.Contains(ServiceCall.SaveItems));
     }
 
     [Fact]
