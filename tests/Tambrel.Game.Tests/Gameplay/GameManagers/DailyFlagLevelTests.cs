@@ -66,18 +66,24 @@ public sealed class DailyFlagLevelTests
     }
 
     [Fact]
-    public void The_date_follows_the_language_and_starts_with_a_capital()
+    public void The_date_follows_the_language_in_its_words_and_their_order()
     {
         using var game = GameDriver.Launch(new SavedProgress());
         game.PlayDailyFlag();
         Assert.Equal("Mar 12", game.Find<Label>("DateHeader").Text);
 
         game.Data.SelectLocale("fr");
-        Assert.Equal(("Mars 12", "1/5"), (game.Find<Label>("DateHeader").Text, Counter(game)));
+        Assert.Equal(("12 mars", "1/5"), (game.Find<Label>("DateHeader").Text, Counter(game)));
+
+        game.Data.SelectLocale("ru");
+        Assert.Equal("12 мар.", game.Find<Label>("DateHeader").Text);
+
+        game.Data.SelectLocale("ja");
+        Assert.Equal("3月12日", game.Find<Label>("DateHeader").Text);
 
         // Persian has a calendar of its own, in which this day is the 21st of Esfand.
         game.Data.SelectLocale("fa");
-        Assert.Equal("مارس 12", game.Find<Label>("DateHeader").Text);
+        Assert.Equal("12 مارس", game.Find<Label>("DateHeader").Text);
     }
 
     private static string Counter(GameDriver game) => game.Find<Label>("BottomHeader").Text;
