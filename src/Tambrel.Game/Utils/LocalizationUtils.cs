@@ -1,5 +1,6 @@
 using Tambrel.Engine.Localization;
 using Tambrel.Engine.Scenes;
+using Tambrel.UI.Localization;
 
 namespace Tambrel.Utils;
 
@@ -11,6 +12,8 @@ public static class LocalizationUtils
     public const char ParamToReplacePrefix = '{';
     public const char ParamToReplaceSuffix = '}';
 
+    private static readonly string[] TitleCaseLangCodes = ["en"];
+
     private static readonly string[] FlagTablePrefixes = ["FLAG_NAME_", "CAPITAL_NAME_", "CHAPTER_NAME_"];
 
     /// <summary>The table that holds a key: names of places are baked into one, all else is kept by hand in the other.</summary>
@@ -21,8 +24,17 @@ public static class LocalizationUtils
 
     public static string GetFlagStringTableLocalizedString(string key) => Stage.Current.Localizer.GetString(FlagStringTable, key);
 
-    public static string GetTitleCaseUIStringTableLocalizedString(string localeCode, string key) =>
-        Cultures.Get(localeCode).TextInfo.ToTitleCase(GetUIStringTableLocalizedString(key));
+    /// <summary>
+    /// A text as the language writes it in a heading: English capitalises each word, every other language keeps the text
+    /// as it stands ("Spiel mit!", never "Spiel Mit!").
+    /// </summary>
+    public static string GetTitleCaseUIStringTableLocalizedString(string localeCode, string key)
+    {
+        var text = GetUIStringTableLocalizedString(key);
+        return LocalizedText.IsLocaleInLocaleList(localeCode, TitleCaseLangCodes)
+            ? Cultures.Get(localeCode).TextInfo.ToTitleCase(text)
+            : text;
+    }
 
     /// <summary>Replaces every occurrence of a parameter, whose name may be given with or without its braces.</summary>
     public static string ReplaceParameter(string text, string name, string? value) => text.Replace(InBraces(name), value);

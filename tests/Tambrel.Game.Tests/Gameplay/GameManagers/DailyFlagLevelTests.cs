@@ -58,7 +58,7 @@ public sealed class DailyFlagLevelTests
         game.SolveLevel();
         game.Press("ShareButton");
         Assert.Equal(
-            "Morvane Daily Flag\nMar 12 2026\n🟥🟩🟥🟥\n🟩🟩🟩🟩\nThis Month 📅 1/31\nTotal Completed 🏁 1\n"
+            "Morvane Daily Flag\nMarch 12, 2026\n🟥🟩🟥🟥\n🟩🟩🟩🟩\nThis Month 📅 1/31\nTotal Completed 🏁 1\n"
                 + "#Morvane\nJoin Me! https://morvane.example/play",
             platform.Clipboard);
         Assert.Equal([(true, 1, 0)], ends.Select(end => (end.Success, end.WrongSubmitCount, end.LastTryWrongSubmitCount)));
@@ -66,18 +66,24 @@ public sealed class DailyFlagLevelTests
     }
 
     [Fact]
-    public void The_date_follows_the_language_and_starts_with_a_capital()
+    public void The_date_follows_the_language_in_its_words_and_their_order()
     {
         using var game = GameDriver.Launch(new SavedProgress());
         game.PlayDailyFlag();
         Assert.Equal("Mar 12", game.Find<Label>("DateHeader").Text);
 
         game.Data.SelectLocale("fr");
-        Assert.Equal(("Mars 12", "1/5"), (game.Find<Label>("DateHeader").Text, Counter(game)));
+        Assert.Equal(("12 mars", "1/5"), (game.Find<Label>("DateHeader").Text, Counter(game)));
+
+        game.Data.SelectLocale("ru");
+        Assert.Equal("12 мар.", game.Find<Label>("DateHeader").Text);
+
+        game.Data.SelectLocale("ja");
+        Assert.Equal("3月12日", game.Find<Label>("DateHeader").Text);
 
         // Persian has a calendar of its own, in which this day is the 21st of Esfand.
         game.Data.SelectLocale("fa");
-        Assert.Equal("مارس 12", game.Find<Label>("DateHeader").Text);
+        Assert.Equal("12 مارس", game.Find<Label>("DateHeader").Text);
     }
 
     private static string Counter(GameDriver game) => game.Find<Label>("BottomHeader").Text;

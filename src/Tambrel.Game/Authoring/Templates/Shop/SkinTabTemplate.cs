@@ -52,7 +52,7 @@ public static class SkinTabTemplate
         var card = new Image { Sprite = Panels.WhiteCard };
         var rarity = new Badge
         {
-            Frame = Frame.At(Anchor.Top, 228, 60, y: 26),
+            Frame = Frame.At(Anchor.Top, 260, 60, y: 26),
             Label = { FontSize = 32, Frame = Frame.Fill(18, 4, 18, 8) },
         };
         var preview = new Image { Name = "Preview", Frame = Frame.At(Anchor.Top, 240, 240, y: -40) };

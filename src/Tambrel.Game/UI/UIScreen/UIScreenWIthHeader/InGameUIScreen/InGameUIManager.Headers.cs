@@ -59,12 +59,14 @@ public sealed partial class InGameUIManager
             TopHeaderSuffixText.Text = TopHeaderFillerText.Text = GetDailyFlagLevelMonthAndDayString(localeCode);
     }
 
+    /// <summary>The day and the short month in the language's own order and form: "Mar 12", "12. März", "3月12日".</summary>
     private string GetDailyFlagLevelMonthAndDayString(string localeCode)
     {
         var culture = Cultures.Get(localeCode);
-        var month = _dailyFlagLevelLocalDate.ToString("MMM", culture);
-        if (month.Length > 1)
-            month = char.ToUpper(month[0], culture) + month[1..];
-        return $"{month} {_dailyFlagLevelLocalDate.Day}";
+        var pattern = culture.DateTimeFormat.MonthDayPattern.Replace("MMMM", "MMM", StringComparison.Ordinal);
+        var text = _dailyFlagLevelLocalDate.ToString(pattern, culture);
+
+        // A month that comes first stands at the head of a heading.
+        return text.Length > 1 ? char.ToUpper(text[0], culture) + text[1..] : text;
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
+using Tambrel.Engine.Localization;
 using Tambrel.Gameplay.Events;
 using Tambrel.Utils;
 
@@ -41,11 +42,10 @@ public sealed partial class InGameUIManager
     private void ShareCompletedDailyFlagLevel(CompletedDailyFlagLevelShareRequestedSignal signal)
     {
         var word = GetTitleCaseUIStringTableLocalizedString;
-        var monthAndDay = GetDailyFlagLevelMonthAndDayString(GameDataExpert.GetSelectedLocaleCode());
         var daysInMonth = DateTime.DaysInMonth(signal.TodayDateTime.Year, signal.TodayDateTime.Month);
         AppendShareMessageFooterAndShare(new StringBuilder()
             .Append($"{word("SHARE_MESSAGE_DAILY_FLAG")}\n")
-            .Append($"{monthAndDay} {_dailyFlagLevelLocalDate.Year}\n")
+            .Append($"{GetDailyFlagLevelDateString(GameDataExpert.GetSelectedLocaleCode())}\n")
             .Append($"{GetFlagSubmitString(signal.WrongFlagSubmits, signal.FlagSegmentCount)}\n")
             .Append($"{word("SHARE_MESSAGE_THIS_MONTH")} 📅 {signal.MonthCompletedDailyFlagCount}/{daysInMonth}\n")
             .Append($"{word("SHARE_MESSAGE_TOTAL_COMPLETED")} 🏁 {signal.TotalCompletedDailyFlagCount}\n"));
@@ -55,6 +55,16 @@ public sealed partial class InGameUIManager
     {
         text.Append($"{ShareHashtag}\n{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_JOIN_ME")} ");
         _shareSheet.Share(text.ToString(), ShareLink);
+    }
+
+    /// <summary>The daily flag's date in full, as the language writes a date: "12. März 2026", "2026年3月12日".</summary>
+    private string GetDailyFlagLevelDateString(string localeCode)
+    {
+        var format = Cultures.Get(localeCode).DateTimeFormat;
+        var pattern = format.GetAllDateTimePatterns('D').FirstOrDefault(pattern => !pattern.Contains("ddd", StringComparison.Ordinal));
+        return pattern == null
+            ? $"{GetDailyFlagLevelMonthAndDayString(localeCode)} {_dailyFlagLevelLocalDate.Year}"
+            : _dailyFlagLevelLocalDate.ToString(pattern, format);
     }
 
     private string GetTitleCaseUIStringTableLocalizedString(string key) =>
