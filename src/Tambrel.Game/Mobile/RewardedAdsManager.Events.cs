@@ -28,13 +28,17 @@ public sealed partial class RewardedAdsManager
         FailAttempt();
     }
 
+    // The advert that is already up has the sound to itself, and gives it back when it closes.
     private void RewardedVideoOnAdShowFailedEvent(AdvertError error)
     {
-        _soundManager.ReplayLatestMusic();
         if (error.Code == AlreadyShowingRewardedAdErrorCode)
+        {
             TryCloseLoadingModal();
-        else
-            FailAttempt();
+            return;
+        }
+
+        _soundManager.ReplayLatestMusic();
+        FailAttempt();
     }
 
     private void RewardedVideoOnAdRewardedEvent(AdvertPlacement placement)
