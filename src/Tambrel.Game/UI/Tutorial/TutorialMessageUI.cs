@@ -46,7 +46,7 @@ public sealed class TutorialMessageUI : Node
 
     public void Construct(SignalBus signalBus) => _signalBus = signalBus;
 
-    /// <summary>Hears the presses on the dimmer that are meant for a box at rest.</summary>
+    /// <summary>Hears the presses on the dimmer that are meant for the box that is up.</summary>
     public void AddOnClickBackgroundButtonListener(Action listener) => _backgroundClicked += listener;
 
     public void RemoveOnClickBackgroundButtonListener(Action listener) => _backgroundClicked -= listener;
@@ -158,9 +158,9 @@ public sealed class TutorialMessageUI : Node
 
     private IEnumerable<Wait> PlayShowAndHideMessageFeedback(float secondDelay)
     {
-        if (secondDelay > 0)
-            yield return Wait.Seconds(secondDelay);
-        PlayShowAndHideMessageFeedbackNow();
+        yield return Wait.Seconds(secondDelay);
+        _playShowAndHideMessageFeedbackRoutine = null;
+        ShowAndHideMessageFeedback.Play();
     }
 
     private void PlayShowAndHideMessageFeedbackNow()
