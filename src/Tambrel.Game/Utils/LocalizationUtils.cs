@@ -31,10 +31,11 @@ public static class LocalizationUtils
     public static string GetTitleCaseUIStringTableLocalizedString(string localeCode, string key)
     {
         var text = GetUIStringTableLocalizedString(key);
-        return LocalizedText.IsLocaleInLocaleList(localeCode, TitleCaseLangCodes)
-            ? Cultures.Get(localeCode).TextInfo.ToTitleCase(text)
-            : text;
+        return WritesTitleCase(localeCode) ? Cultures.Get(localeCode).TextInfo.ToTitleCase(text) : text;
     }
+
+    /// <summary>Whether the language capitalises every word of a heading, as English does.</summary>
+    public static bool WritesTitleCase(string localeCode) => LocalizedText.IsLocaleInLocaleList(localeCode, TitleCaseLangCodes);
 
     /// <summary>Replaces every occurrence of a parameter, whose name may be given with or without its braces.</summary>
     public static string ReplaceParameter(string text, string name, string? value) => text.Replace(InBraces(name), value);

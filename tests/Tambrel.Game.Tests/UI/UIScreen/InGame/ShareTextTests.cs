@@ -35,7 +35,7 @@ public sealed class ShareTextTests
         {
             "en",
             "Morvane #3\n🌎 Italy\n🟩🟩🟩\n📊 Difficulty 1\n🏁 Flags Painted 3\n" + string.Format(Footer, "Join Me!"),
-            "Morvane Daily Flag\nMarch 12, 2026\n🟩🟩🟩🟩\nThis Month 📅 1/31\nTotal Completed 🏁 1\n" + string.Format(Footer, "Join Me!")
+            "Morvane Daily Flag\nMar 12 2026\n🟩🟩🟩🟩\nThis Month 📅 1/31\nTotal Completed 🏁 1\n" + string.Format(Footer, "Join Me!")
         },
     };
 

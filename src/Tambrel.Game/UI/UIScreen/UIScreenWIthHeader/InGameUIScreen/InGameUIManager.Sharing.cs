@@ -57,11 +57,16 @@ public sealed partial class InGameUIManager
         _shareSheet.Share(text.ToString(), ShareLink);
     }
 
-    /// <summary>The daily flag's date in full, as the language writes a date: "12. März 2026", "2026年3月12日".</summary>
+    /// <summary>
+    /// The daily flag's date in full. English keeps the header's day and adds the year ("Mar 12 2026"); where that order
+    /// would read wrongly, the language's own form of a date stands: "12. März 2026", "2026年3月12日".
+    /// </summary>
     private string GetDailyFlagLevelDateString(string localeCode)
     {
         var format = Cultures.Get(localeCode).DateTimeFormat;
-        var pattern = format.GetAllDateTimePatterns('D').FirstOrDefault(pattern => !pattern.Contains("ddd", StringComparison.Ordinal));
+        var pattern = LocalizationUtils.WritesTitleCase(localeCode)
+            ? null
+            : format.GetAllDateTimePatterns('D').FirstOrDefault(pattern => !pattern.Contains("ddd", StringComparison.Ordinal));
         return pattern == null
             ? $"{GetDailyFlagLevelMonthAndDayString(localeCode)} {_dailyFlagLevelLocalDate.Year}"
             : _dailyFlagLevelLocalDate.ToString(pattern, format);
