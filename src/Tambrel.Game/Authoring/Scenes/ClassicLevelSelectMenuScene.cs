@@ -23,11 +23,12 @@ public static class ClassicLevelSelectMenuScene
         var month = new Subheading { FontSize = 40, Wrap = false, Frame = Frame.At(Anchor.Center, 56, 50, y: -10) };
         var alertDot = new Image { Sprite = Icons.AlertDot, Frame = Frame.At(Anchor.TopRight, 64, 64, x: 16, y: 16) };
         var alert = new AlertImage { Image = alertDot, Children = [alertDot] };
-        var daily = BarButton("DailyFlagButton", ButtonStyle.Coral);
+        var captions = new TextSizeGroup();
+        var daily = BarButton("DailyFlagButton", ButtonStyle.Coral, captions);
         daily.Icon = Icons.BlankCalendar;
         daily.IconImage.Add(month);
         daily.Add(alert);
-        var shop = BarButton("ShopButton", ButtonStyle.Green);
+        var shop = BarButton("ShopButton", ButtonStyle.Green, captions);
         shop.Icon = Icons.Shop;
 
         var manager = new ClassicLevelSelectMenuManager
@@ -81,6 +82,12 @@ public static class ClassicLevelSelectMenuScene
         return levels;
     }
 
-    private static TextButton BarButton(string name, ButtonStyle style) =>
-        new() { Name = name, Style = style, FontSize = 58, Frame = Frame.Sized(488, 142) };
+    private static TextButton BarButton(string name, ButtonStyle style, TextSizeGroup captions) => new()
+    {
+        Name = name,
+        Style = style,
+        FontSize = 58,
+        Caption = { Wrap = false, SizeGroup = captions },
+        Frame = Frame.Sized(488, 142),
+    };
 }
