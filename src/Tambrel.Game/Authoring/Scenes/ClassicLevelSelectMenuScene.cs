@@ -20,7 +20,7 @@ public static class ClassicLevelSelectMenuScene
         ClassicLevelSelectMenuSettingsInstaller.InstallBindings(context.Container);
         ClassicLevelSelectMenuInstaller.InstallBindings(context);
 
-        var month = new Subheading { FontSize = 40, Wrap = false, Frame = Frame.At(Anchor.Center, 56, 50, y: -10) };
+        var month = new Subheading { FontSize = 30, Wrap = false, Frame = Frame.At(Anchor.Center, 68, 40, y: -12) };
         var alertDot = new Image { Sprite = Icons.AlertDot, Frame = Frame.At(Anchor.TopRight, 64, 64, x: 16, y: 16) };
         var alert = new AlertImage { Image = alertDot, Children = [alertDot] };
         var captions = new TextSizeGroup();
