@@ -62,10 +62,10 @@ public static class ClassicLevelSelectMenuScene
     {
         var background = new Image();
         var list = new RecyclingScrollList { Name = "LevelList", Content = new(), PrototypeCell = LevelRowTemplate.Create };
-        var up = JumpButtonTemplate.Create("JumpUpButton", Icons.ArrowUp, Anchor.Top);
-        var down = JumpButtonTemplate.Create("JumpDownButton", Icons.ArrowDown, Anchor.Bottom);
+        var up = JumpButtonTemplate.Create("JumpUpButton", Icons.ArrowUp, Anchor.Top, LevelRowTemplate.JumpButtonFrame);
+        var down = JumpButtonTemplate.Create("JumpDownButton", Icons.ArrowDown, Anchor.Bottom, LevelRowTemplate.JumpButtonFrame);
         var pinned = LevelRowTemplate.PinnedHeader();
-        var view = new Node { Frame = Frame.Fill(top: LevelRowTemplate.BandHeight), Children = [background, list, up, down] };
+        var view = new Node { Frame = Frame.Fill(top: LevelRowTemplate.BandHeight), Children = [background, list] };
 
         var levels = new ClassicLevelSelectScrollList
         {
@@ -74,7 +74,7 @@ public static class ClassicLevelSelectMenuScene
             TopLevelSelectScrollButton = up,
             BottomLevelSelectScrollButton = down,
             LayoutElement = { FlexibleHeight = 1 },
-            Children = [view, pinned],
+            Children = [view, pinned, up, down],
         };
         up.Button.Action = down.Button.Action = levels.ScrollToFirstUnlockedNotCompletedLevelSelectBtRow;
         container.BindInstance(list);
