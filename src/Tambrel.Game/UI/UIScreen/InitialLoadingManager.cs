@@ -15,7 +15,8 @@ public sealed class InitialLoadingManager : AbstractUIManager
 {
     public const string EnvironmentName = "production";
 
-    private const float StartDelaySeconds = 0.25f;
+    /// <summary>How long the start-up screen shows before the start-up road sets out.</summary>
+    public const float StartDelaySeconds = 0.25f;
 
     // The steps whose progress the bar has shown. A retry goes through them again, and must not push the bar on again.
     private readonly HashSet<Step> _shownSteps = [];
