@@ -15,18 +15,30 @@ namespace Tambrel.Authoring.Scenes;
 /// <summary>The level select: the pinned chapter, the list, and the two buttons that stand on the navigation bar.</summary>
 public static class ClassicLevelSelectMenuScene
 {
+    private const float CalendarSize = 78;
+
     public static Node Build(Context context)
     {
         ClassicLevelSelectMenuSettingsInstaller.InstallBindings(context.Container);
         ClassicLevelSelectMenuInstaller.InstallBindings(context);
 
-        var month = new Subheading { FontSize = 30, Wrap = false, Frame = Frame.At(Anchor.Center, 68, 40, y: -12) };
+        // The month's name is short in most languages and long in some, so the calendar widens to hold it.
+        var month = new Subheading { FontSize = 26, Wrap = false };
+        var calendar = new Image
+        {
+            Name = "Calendar",
+            Sprite = Icons.CalendarPage,
+            Layout = new HorizontalLayout { Padding = new(12, 34, 12, 6) },
+            LayoutElement = { MinWidth = CalendarSize, PreferredHeight = CalendarSize },
+            Children = [month],
+        };
         var alertDot = new Image { Sprite = Icons.AlertDot, Frame = Frame.At(Anchor.TopRight, 64, 64, x: 16, y: 16) };
         var alert = new AlertImage { Image = alertDot, Children = [alertDot] };
         var captions = new TextSizeGroup();
         var daily = BarButton("DailyFlagButton", ButtonStyle.Coral, captions);
-        daily.Icon = Icons.BlankCalendar;
-        daily.IconImage.Add(month);
+        daily.Face.Add(calendar);
+        daily.Caption.MoveToFront();
+        (daily.Caption.LayoutElement.PreferredWidth, daily.Caption.LayoutElement.FlexibleWidth) = (0, 1);
         daily.Add(alert);
         var shop = BarButton("ShopButton", ButtonStyle.Green, captions);
         shop.Icon = Icons.Shop;

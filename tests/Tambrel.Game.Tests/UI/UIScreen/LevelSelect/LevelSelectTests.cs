@@ -94,7 +94,8 @@ public sealed partial class LevelSelectTests
         var shown = new[] { "en", "de", "ru", "ja", "ar" }.Select(locale =>
         {
             game.Stage.Localizer.TrySelect(locale);
-            return month.Overflows ? "overflows" : month.Text;
+            game.Step(seconds: 0);
+            return month.FittedFontSize < month.FontSize ? "shrinks" : month.Text;
         });
 
         Assert.Equal(["Dec", "Dez", "Дек", "12月", "ديسمبر"], shown);
