@@ -20,7 +20,7 @@ internal sealed class Report(Readings withOpenGl, Readings withoutOpenGl)
         PrintLine("---", "---", "---", "---", "---");
 
         Row("bare window: first frame", "0 ms", Benchmark.BareLaunch);
-        Row("launch to the main menu", "0 ms", Benchmark.Launch, LaunchLimit(withOpenGl), LaunchLimit(withoutOpenGl));
+        Row("launch to the main menu", "0 ms", Benchmark.Launch, LaunchLimit(withOpenGl));
 
         foreach (var scene in FrameProbe.TimedScenes)
         {
