@@ -57,6 +57,8 @@ public sealed unsafe partial class FrameLoop
         if (size == _size || size.Width <= 0 || size.Height <= 0)
             return;
 
+        // Not every desktop heeds the least size that the window asks for.
+        window.KeepMinimumSize();
         _size = size;
         stage.Resize(size.Width, size.Height);
     }

@@ -1,4 +1,5 @@
 using Tambrel.Bench.Probes;
+using Tambrel.UI.UIScreen;
 
 namespace Tambrel.Bench;
 
@@ -6,6 +7,9 @@ namespace Tambrel.Bench;
 internal sealed class Report(Readings withOpenGl, Readings withoutOpenGl)
 {
     private const double DisplayFrameMilliseconds = 16.7;
+
+    /// <summary>How many times as long as a bare window the game may take to start, over and above its fixed pause.</summary>
+    private const double LaunchPerBareWindow = 2.5;
 
     private int _misses;
 
@@ -16,7 +20,7 @@ internal sealed class Report(Readings withOpenGl, Readings withoutOpenGl)
         PrintLine("---", "---", "---", "---", "---");
 
         Row("bare window: first frame", "0 ms", Benchmark.BareLaunch);
-        Row("launch to the main menu", "0 ms", Benchmark.Launch, 2.5 * withOpenGl[Benchmark.BareLaunch]);
+        Row("launch to the main menu", "0 ms", Benchmark.Launch, LaunchLimit(withOpenGl));
 
         foreach (var scene in FrameProbe.TimedScenes)
         {
@@ -42,6 +46,10 @@ internal sealed class Report(Readings withOpenGl, Readings withoutOpenGl)
         Console.WriteLine(_misses == 0 ? "\nEvery target is met." : $"\nTargets missed: {_misses}.");
         return _misses == 0;
     }
+
+    // The start-up screen's pause is the same on every machine, so it is added to the target rather than multiplied.
+    private static double LaunchLimit(Readings readings) =>
+        LaunchPerBareWindow * readings[Benchmark.BareLaunch] + 1000 * InitialLoadingManager.StartDelaySeconds;
 
     private static void PrintLine(string figure, params string[] cells) =>
         Console.WriteLine($"| {figure,-52} | {string.Join(" | ", cells.Select(cell => $"{cell,14}"))} |");

@@ -8,10 +8,12 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const float ShareOfDisplayHeight = 0.85f;
     private const float UsualRefreshRate = 60;
-    private const int MinimumHeight = 384;
+    /// <summary>At this height the game's smallest letters are still some ten pixels tall.</summary>
+    private const int ReadableHeight = 720;
     private const int FallbackHeight = 720;
 
     private readonly SDL_Window* _handle;
+    private readonly SKSizeI _minimumSize;
     private SDL_Cursor* _hand;
     private bool _showsHand;
 
@@ -39,7 +41,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Surface = surface ?? new SoftwareSurface(_handle);
-        SDL_SetWindowMinimumSize(_handle, MinimumHeight * size.Width / size.Height, MinimumHeight);
+        _minimumSize = MinimumSize(size);
+        SDL_SetWindowMinimumSize(_handle, _minimumSize.Width, _minimumSize.Height);
     }
 
     public IWindowSurface Surface { get; }
@@ -76,6 +79,25 @@ public sealed unsafe class GameWindow : IDisposable
             ? (int)(display.h * ShareOfDisplayHeight)
             : FallbackHeight;
         return new((int)MathF.Round(height * widthOverHeight), height);
+    }
+
+    /// <summary>
+    /// The least size at which every screen still reads, in the proportions of the opening size; no larger than that, so
+    /// that a small display can still hold the window.
+    /// </summary>
+    public static SKSizeI MinimumSize(SKSizeI opening)
+    {
+        var height = Math.Min(ReadableHeight, opening.Height);
+        return new((int)MathF.Ceiling((float)height * opening.Width / opening.Height), height);
+    }
+
+    /// <summary>Grows the window back to its least size where the desktop let it be made smaller.</summary>
+    public void KeepMinimumSize()
+    {
+        int width, height;
+        SDL_GetWindowSize(_handle, &width, &height);
+        if (width < _minimumSize.Width || height < _minimumSize.Height)
+            SDL_SetWindowSize(_handle, Math.Max(width, _minimumSize.Width), Math.Max(height, _minimumSize.Height));
     }
 
     public void Show() => SDL_ShowWindow(_handle);

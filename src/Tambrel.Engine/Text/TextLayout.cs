@@ -43,6 +43,8 @@ public sealed partial class TextLayout : IDisposable
     /// <summary>All that drawing may touch, which is often much less than the box and sometimes a little more.</summary>
     public SKRect Bounds { get; }
 
+    public int LineCount => _lines.Count;
+
     /// <summary>Each line's characters as they stand from left to right.</summary>
     public IEnumerable<string> Lines => _lines.Select(line => string.Concat(_text.Arrange(line)
         .SelectMany(piece => piece.Level % 2 == 1 ? piece.Text.ToString().Reverse() : piece.Text.ToString())));

@@ -16,6 +16,7 @@ public class Label : Graphic
     private float? _preferredWidth;
     private (float Width, float Height)? _preferredHeight;
     private (TextLayout Layout, Vector2 Size)? _placed;
+    private (TextLayout Layout, float FontSize)? _shared;
     private Picture? _picture;
 
     public string Text { get; set => Reshape(ref field, value); } = "";
@@ -42,11 +43,30 @@ public class Label : Graphic
     /// <summary>The pictures that <c>&lt;sprite=0&gt;</c> and so on stand for.</summary>
     public IReadOnlyList<Sprite> InlineSprites { get; set => Restyle(ref field, value); } = [];
 
+    /// <summary>The labels whose size this one shares, if any.</summary>
+    public TextSizeGroup? SizeGroup
+    {
+        get;
+        set
+        {
+            field?.Remove(this);
+            field = value;
+            field?.Add(this);
+            Redraw();
+        }
+    }
+
     /// <summary>Whether the text sticks out of its rectangle even at its least size.</summary>
     public bool Overflows => Text != "" && Placed.Overflows;
 
-    /// <summary>The size at which the text is drawn, after shrinking.</summary>
-    public float FittedFontSize => Placed.FontSize;
+    /// <summary>The size at which the text is drawn, after shrinking on its own or with its group.</summary>
+    public float FittedFontSize => Drawn.FontSize;
+
+    /// <summary>How many lines the text is broken into.</summary>
+    public int LineCount => Text == "" ? 0 : Drawn.LineCount;
+
+    /// <summary>The size to which the text would shrink on its own.</summary>
+    internal float OwnFittedFontSize => Placed.FontSize;
 
     /// <summary>The width of the text at its full size, unwrapped.</summary>
     public float PreferredWidth
@@ -98,8 +118,30 @@ public class Label : Graphic
                 return placed.Layout;
 
             _placed?.Layout.Dispose();
-            _placed = (new(text, Style, size), size);
+            _shared?.Layout.Dispose();
+            (_placed, _shared) = ((new(text, Style, size), size), null);
             return _placed.Value.Layout;
+        }
+    }
+
+    /// <summary>The layout as drawn: its own, or set smaller where the group must shrink further.</summary>
+    private TextLayout Drawn
+    {
+        get
+        {
+            var own = Placed;
+            var shared = SizeGroup == null ? own.FontSize : MathF.Min(own.FontSize, SizeGroup.Scale * FontSize);
+            if (shared >= own.FontSize)
+                return own;
+
+            if (_shared is not { } drawn || drawn.FontSize != shared)
+            {
+                _shared?.Layout.Dispose();
+                drawn = (new(Shaped, Style with { FontSize = shared, MinFontSize = shared }, Size), shared);
+                _shared = drawn;
+            }
+
+            return drawn.Layout;
         }
     }
 
@@ -109,7 +151,7 @@ public class Label : Graphic
             return;
 
         // Opacity is applied to the finished pixels, so that the outline never shows through fading letters.
-        var (layout, color) = (Placed, Color.WithAlpha(1));
+        var (layout, color) = (Drawn, Color.WithAlpha(1));
         if (_picture?.Layout != layout || _picture.Color != color)
             _picture = new(layout, color, InlineSprites);
         painter.DrawPicture(_picture, layout.Bounds, Color.White.WithAlpha(Color.A));
@@ -117,7 +159,11 @@ public class Label : Graphic
 
     protected override float MeasureContent(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
 
-    protected override void OnDestroy() => DropLayout();
+    protected override void OnDestroy()
+    {
+        SizeGroup = null;
+        DropLayout();
+    }
 
     private void Reshape<T>(ref T stored, T value)
     {
@@ -138,7 +184,8 @@ public class Label : Graphic
     private void DropLayout()
     {
         _placed?.Layout.Dispose();
-        (_preferredWidth, _preferredHeight, _placed, _picture) = (null, null, null, null);
+        _shared?.Layout.Dispose();
+        (_preferredWidth, _preferredHeight, _placed, _shared, _picture) = (null, null, null, null, null);
     }
 
     private sealed class Picture(TextLayout layout, Color color, IReadOnlyList<Sprite> sprites) : IPicture

@@ -45,6 +45,25 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Labels_of_one_group_shrink_together_and_a_hidden_one_holds_the_rest_back_no_longer()
+    {
+        var group = new TextSizeGroup();
+        var (terms, privacy) = (Caption("Nutzungsbedingungen", 60), Caption("Datenschutz", 40));
+        _driver.Add(new Node { Layout = new HorizontalLayout(), Frame = Frame.Sized(600, 60), Children = [terms, privacy] });
+        _driver.Step();
+
+        Assert.True(terms.FittedFontSize < 40);
+        Assert.Equal(terms.FittedFontSize / 60, privacy.FittedFontSize / 40, precision: 3);
+
+        terms.Active = false;
+        _driver.Step();
+        Assert.Equal(40, privacy.FittedFontSize);
+
+        Label Caption(string text, float size) =>
+            new() { Text = text, FontSize = size, Wrap = false, SizeGroup = group, Frame = Frame.Sized(300, 60) };
+    }
+
+    [Fact]
     public void Letters_outline_and_sprites_keep_their_own_colours_and_fade_as_one()
     {
         var green = new DrawnSprite(10, 10, canvas => canvas.DrawRect(0, 0, 10, 10, new() { Color = SKColors.Lime }));

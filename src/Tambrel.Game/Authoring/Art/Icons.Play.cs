@@ -42,8 +42,19 @@ public static partial class Icons
         pen.Line("M36 47 V80");
     });
 
-    /// <summary>The calendar with room for a day's number, whose middle is 0.64 of the way down.</summary>
-    public static readonly Sprite BlankCalendar = Icon(DrawCalendar);
+    /// <summary>The calendar drawn as wide as it is made, for a month's name that may be long; its height is as the icon's.</summary>
+    public static readonly Sprite CalendarPage = Sketch.Panel((panel, size) =>
+    {
+        var unit = size.Height / 100;
+        var width = size.Width / unit;
+        var pen = new Pen(panel.Canvas, 5 * unit);
+        panel.Canvas.Save();
+        panel.Canvas.Scale(unit);
+        pen.Solid(Box(11, 16, width - 22, 76, 13), White, 6);
+        pen.Flat(Box(11, 16, width - 22, 21, 13, 0), Red);
+        pen.Tube(FormattableString.Invariant($"M{width * 0.32f} 11 V21 M{width * 0.68f} 11 V21"), White, 4);
+        panel.Canvas.Restore();
+    });
 
     public static readonly Sprite AlertDot = Icon(pen =>
     {

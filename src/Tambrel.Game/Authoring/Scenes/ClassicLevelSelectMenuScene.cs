@@ -15,19 +15,32 @@ namespace Tambrel.Authoring.Scenes;
 /// <summary>The level select: the pinned chapter, the list, and the two buttons that stand on the navigation bar.</summary>
 public static class ClassicLevelSelectMenuScene
 {
+    private const float CalendarSize = 78;
+
     public static Node Build(Context context)
     {
         ClassicLevelSelectMenuSettingsInstaller.InstallBindings(context.Container);
         ClassicLevelSelectMenuInstaller.InstallBindings(context);
 
-        var month = new Subheading { FontSize = 40, Wrap = false, Frame = Frame.At(Anchor.Center, 56, 50, y: -10) };
+        // The month's name is short in most languages and long in some, so the calendar widens to hold it.
+        var month = new Subheading { FontSize = 26, Wrap = false };
+        var calendar = new Image
+        {
+            Name = "Calendar",
+            Sprite = Icons.CalendarPage,
+            Layout = new HorizontalLayout { Padding = new(12, 34, 12, 6) },
+            LayoutElement = { MinWidth = CalendarSize, PreferredHeight = CalendarSize },
+            Children = [month],
+        };
         var alertDot = new Image { Sprite = Icons.AlertDot, Frame = Frame.At(Anchor.TopRight, 64, 64, x: 16, y: 16) };
         var alert = new AlertImage { Image = alertDot, Children = [alertDot] };
-        var daily = BarButton("DailyFlagButton", ButtonStyle.Coral);
-        daily.Icon = Icons.BlankCalendar;
-        daily.IconImage.Add(month);
+        var captions = new TextSizeGroup();
+        var daily = BarButton("DailyFlagButton", ButtonStyle.Coral, captions);
+        daily.Face.Add(calendar);
+        daily.Caption.MoveToFront();
+        (daily.Caption.LayoutElement.PreferredWidth, daily.Caption.LayoutElement.FlexibleWidth) = (0, 1);
         daily.Add(alert);
-        var shop = BarButton("ShopButton", ButtonStyle.Green);
+        var shop = BarButton("ShopButton", ButtonStyle.Green, captions);
         shop.Icon = Icons.Shop;
 
         var manager = new ClassicLevelSelectMenuManager
@@ -61,10 +74,10 @@ public static class ClassicLevelSelectMenuScene
     {
         var background = new Image();
         var list = new RecyclingScrollList { Name = "LevelList", Content = new(), PrototypeCell = LevelRowTemplate.Create };
-        var up = JumpButtonTemplate.Create("JumpUpButton", Icons.ArrowUp, Anchor.Top);
-        var down = JumpButtonTemplate.Create("JumpDownButton", Icons.ArrowDown, Anchor.Bottom);
+        var up = JumpButtonTemplate.Create("JumpUpButton", Icons.ArrowUp, Anchor.Top, LevelRowTemplate.JumpButtonFrame);
+        var down = JumpButtonTemplate.Create("JumpDownButton", Icons.ArrowDown, Anchor.Bottom, LevelRowTemplate.JumpButtonFrame);
         var pinned = LevelRowTemplate.PinnedHeader();
-        var view = new Node { Frame = Frame.Fill(top: LevelRowTemplate.BandHeight), Children = [background, list, up, down] };
+        var view = new Node { Frame = Frame.Fill(top: LevelRowTemplate.BandHeight), Children = [background, list] };
 
         var levels = new ClassicLevelSelectScrollList
         {
@@ -73,7 +86,7 @@ public static class ClassicLevelSelectMenuScene
             TopLevelSelectScrollButton = up,
             BottomLevelSelectScrollButton = down,
             LayoutElement = { FlexibleHeight = 1 },
-            Children = [view, pinned],
+            Children = [view, pinned, up, down],
         };
         up.Button.Action = down.Button.Action = levels.ScrollToFirstUnlockedNotCompletedLevelSelectBtRow;
         container.BindInstance(list);
@@ -81,6 +94,12 @@ public static class ClassicLevelSelectMenuScene
         return levels;
     }
 
-    private static TextButton BarButton(string name, ButtonStyle style) =>
-        new() { Name = name, Style = style, FontSize = 58, Frame = Frame.Sized(488, 142) };
+    private static TextButton BarButton(string name, ButtonStyle style, TextSizeGroup captions) => new()
+    {
+        Name = name,
+        Style = style,
+        FontSize = 58,
+        Caption = { Wrap = false, SizeGroup = captions },
+        Frame = Frame.Sized(488, 142),
+    };
 }

@@ -11,7 +11,7 @@ public class TextButton : StyledButton
     public TextButton()
     {
         Frame = Frame.Sized(520, 150);
-        Add(new Node
+        Face = Add(new Node
         {
             Name = "Face",
             Frame = ButtonStyle.Face,
@@ -20,6 +20,9 @@ public class TextButton : StyledButton
         });
         FontSize = TextSizes.Button;
     }
+
+    /// <summary>What holds the icon and the caption.</summary>
+    public Node Face { get; }
 
     public Image IconImage { get; } = new() { Name = "Icon", Active = false };
 

@@ -15,7 +15,11 @@ public sealed class InitialLoadingManager : AbstractUIManager
 {
     public const string EnvironmentName = "production";
 
-    private const float StartDelaySeconds = 0.25f;
+    /// <summary>How long the start-up screen shows before the start-up road sets out.</summary>
+    public const float StartDelaySeconds = 0.25f;
+
+    // The steps whose progress the bar has shown. A retry goes through them again, and must not push the bar on again.
+    private readonly HashSet<Step> _shownSteps = [];
 
     private SignInManager _signInManager = null!;
     private IInAppUpdateManager _inAppUpdateManager = null!;
@@ -38,7 +42,7 @@ public sealed class InitialLoadingManager : AbstractUIManager
     {
         base.OnCreate();
         SignalBus.Fire<LoadingScreenOpenedSignal>();
-        AdvanceLoadingBar(0.25f);
+        AdvanceLoadingBar(Step.Opened, 0.25f);
         Own(SignalBus.Listen().To<ClassicChapterCollectionUpdatedSignal>(StartCheckForAppUpdate));
     }
 
@@ -66,7 +70,7 @@ public sealed class InitialLoadingManager : AbstractUIManager
             Log.Error("Analytics could not be checked, and stays off for this run.", error);
         }
 
-        AdvanceLoadingBar(0.15f);
+        AdvanceLoadingBar(Step.AnalyticsChecked, 0.15f);
         LoadChapters();
     }
 
@@ -75,7 +79,7 @@ public sealed class InitialLoadingManager : AbstractUIManager
 
     private void StartCheckForAppUpdate()
     {
-        AdvanceLoadingBar(0.15f);
+        AdvanceLoadingBar(Step.ChaptersLoaded, 0.15f);
         StartRoutine(_inAppUpdateManager.CheckForAppUpdate(() => SignInAndStartUserDataLoadingAsync().Forget()));
     }
 
@@ -83,9 +87,9 @@ public sealed class InitialLoadingManager : AbstractUIManager
     {
         try
         {
-            AdvanceLoadingBar(0.05f);
+            AdvanceLoadingBar(Step.ServicesStarting, 0.05f);
             await _gameServices.InitializeAsync(EnvironmentName);
-            AdvanceLoadingBar(0.05f);
+            AdvanceLoadingBar(Step.ServicesStarted, 0.05f);
             await _signInManager.InitialLoadingSignIn();
         }
         catch (Exception error)
@@ -95,6 +99,18 @@ public sealed class InitialLoadingManager : AbstractUIManager
         }
     }
 
-    private void AdvanceLoadingBar(float extra) =>
-        SignalBus.Fire(new LoadingProportionIncreasedSignal(extra, HasCompletedLoading: false));
+    private void AdvanceLoadingBar(Step step, float extra)
+    {
+        if (_shownSteps.Add(step))
+            SignalBus.Fire(new LoadingProportionIncreasedSignal(extra, HasCompletedLoading: false));
+    }
+
+    private enum Step
+    {
+        Opened,
+        AnalyticsChecked,
+        ChaptersLoaded,
+        ServicesStarting,
+        ServicesStarted,
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Tambrel.Authoring.Theme;
+using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.Testing;
 using Tambrel.UI.Localization;
@@ -10,6 +11,9 @@ namespace Tambrel.Game.Tests.UI.Localization;
 public sealed partial class EveryLanguageTests
 {
     private const string LocaleWithoutLatin = "ru";
+
+    /// <summary>How much smaller than its neighbours a text may be drawn.</summary>
+    private const float NeighbourShare = 0.9f;
 
     private readonly SortedSet<string> _faults = [];
     private readonly HashSet<string> _unseenKeys = [];
@@ -72,6 +76,8 @@ public sealed partial class EveryLanguageTests
             foreach (var label in game.All<Label>())
                 Read(label, locale, stop);
 
+            CompareNeighbours(game, locale, stop);
+
             foreach (var (label, ownKey, kind) in slots)
             {
                 foreach (var key in Keys(game).Where(key => key.StartsWith(kind, StringComparison.Ordinal)))
@@ -105,6 +111,36 @@ public sealed partial class EveryLanguageTests
         if (fault != null)
             _faults.Add($"{locale} \"{label.Text}\" {fault} (at {stop})");
     }
+
+    /// <summary>
+    /// The same text slot of the buttons of one row, or of the tiles of one grid, reads alike: one long translation must
+    /// not be drawn smaller than the rest, nor break a caption onto a line of its own. A country's name is the subject
+    /// of its tile, and long ones stay free to shrink.
+    /// </summary>
+    private void CompareNeighbours(GameDriver game, string locale, string stop)
+    {
+        var rows = game.All<Node>().Where(node => node.Layout != null && node.Children.Count(child => child.IsShown) > 1);
+        foreach (var row in rows)
+        {
+            var slots = row.Children.Where(child => child.IsShown)
+                .SelectMany(child => child.SelfAndDescendants().OfType<Label>())
+                .Where(label => label is { IsShown: true, Text: not "" } && !IsCountryName(label))
+                .GroupBy(label => (label.Name, label.FontSize))
+                .Where(slot => slot.Count() > 1);
+            foreach (var slot in slots)
+            {
+                var largest = slot.Max(label => label.FittedFontSize);
+                foreach (var label in slot.Where(label => label.FittedFontSize < NeighbourShare * largest))
+                    _faults.Add($"{locale} \"{label.Text}\" shrinks to {label.FittedFontSize:0} beside {largest:0} (at {stop})");
+                var captions = slot.Where(label => label.FindAbove<Pressable>() != null).ToList();
+                foreach (var label in captions.Where(label => label.LineCount > captions.Min(other => other.LineCount)))
+                    _faults.Add($"{locale} \"{label.Text}\" breaks onto {label.LineCount} lines (at {stop})");
+            }
+        }
+    }
+
+    private static bool IsCountryName(Label label) =>
+        label is LocalizedText { Key: { } key } && key.StartsWith("FLAG_NAME_", StringComparison.Ordinal);
 
     // The languages go by their own names.
     private static bool IsEnglish(Label label) => label.Locale == null && LatinWord.IsMatch(label.Text);

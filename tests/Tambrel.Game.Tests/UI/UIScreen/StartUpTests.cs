@@ -94,7 +94,7 @@ public sealed class StartUpTests : IDisposable
         using var game = new GameDriver(_device, swap: services => services with
         {
             Analytics = new BrokenAnalytics(),
-            GameServices = new FailingOnce(services.GameServices),
+            GameServices = new Failing(services.GameServices, times: 1),
         });
         game.Network.Fail(ServiceCall.SignIn, reason: FailureReason.Invalid);
 
@@ -108,6 +108,31 @@ public sealed class StartUpTests : IDisposable
             line => Assert.StartsWith("Error: Analytics could not be checked", line),
             line => Assert.StartsWith("Error: The start-up failed", line),
             line => Assert.StartsWith("Error: The sign-in failed", line));
+    }
+
+    [Fact]
+    public void Retries_leave_the_loading_bar_where_the_start_up_has_got_to()
+    {
+        using var game = new GameDriver(_device, swap: services => services with
+        {
+            GameServices = new Failing(services.GameServices, times: 3),
+        });
+        var shown = new List<float>();
+
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            game.WaitForDialog("no_internet_retry");
+            game.Wait(1);
+            shown.Add(game.Find<Slider>().NormalizedValue);
+            game.Retry();
+        }
+
+        game.WaitForDialog("legal_compliance");
+        game.Wait(1);
+        shown.Add(game.Find<Slider>().NormalizedValue);
+
+        Assert.Equal(3, game.Log.TakeProblems().Count(line => line.StartsWith("Error: The start-up failed", StringComparison.Ordinal)));
+        Assert.Equal([0.65f, 0.65f, 0.65f, 0.85f], shown.Select(value => MathF.Round(value, 4)));
     }
 
     [Fact]
@@ -193,12 +218,12 @@ public sealed class StartUpTests : IDisposable
         public Task StartImmediateUpdateAsync(UpdateInfo info, bool allowAssetPackDeletion) => Update.Task;
     }
 
-    private sealed class FailingOnce(IGameServices services) : IGameServices
+    private sealed class Failing(IGameServices services, int times) : IGameServices
     {
         private int _calls;
 
         public Task InitializeAsync(string environmentName) =>
-            _calls++ == 0 ? Task.FromException(new InvalidOperationException()) : services.InitializeAsync(environmentName);
+            _calls++ < times ? Task.FromException(new InvalidOperationException()) : services.InitializeAsync(environmentName);
     }
 
     private sealed class BrokenAnalytics : IAnalyticsService

@@ -4,6 +4,7 @@ using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
 using Tambrel.UI.Common;
 using Tambrel.UI.UIModal;
 
@@ -14,9 +15,10 @@ public static class LegalComplianceModalTemplate
 {
     public static BodyAndSpriteModal Create()
     {
+        var captions = new TextSizeGroup();
         var links = new LegalButtons { Layout = new VerticalLayout { Spacing = 20 } };
-        links.Add(Link("TermsOfServiceButton", "TERMS_OF_SERVICE", Icons.Document, links.HandleOnClickTermsOfServiceButton));
-        links.Add(Link("PrivacyPolicyButton", "PRIVACY_POLICY", Icons.Shield, links.HandleOnClickPrivacyPolicyButton));
+        links.Add(Link("TermsOfServiceButton", "TERMS_OF_SERVICE", Icons.Document, captions, links.HandleOnClickTermsOfServiceButton));
+        links.Add(Link("PrivacyPolicyButton", "PRIVACY_POLICY", Icons.Shield, captions, links.HandleOnClickPrivacyPolicyButton));
         var accept = new TextButton
         {
             Name = "AcceptButton",
@@ -39,14 +41,14 @@ public static class LegalComplianceModalTemplate
         return shell.ToModal("LegalComplianceModal", [accept]);
     }
 
-    private static TextButton Link(string name, string key, Sprite icon, Action open) => new()
+    private static TextButton Link(string name, string key, Sprite icon, TextSizeGroup captions, Action open) => new()
     {
         Name = name,
         Key = key,
         Icon = icon,
         Style = ButtonStyle.White,
         FontSize = TextSizes.Body,
-        Caption = { FontMaterial = null, Color = Palette.Ink },
+        Caption = { FontMaterial = null, Color = Palette.Ink, Wrap = false, SizeGroup = captions },
         Frame = Frame.Sized(680, 122),
         Action = open,
     };

@@ -44,9 +44,12 @@ public static partial class SettingsModalTemplate
         };
     }
 
-    private static Node Reminders() => new()
+    private static Node Reminders()
     {
-        Children =
+        var names = new TextSizeGroup();
+        return new()
+        {
+            Children =
         [
             new Node { Frame = Frame.Top(330, inset: 4), Children = [Medallion.Of(new GeoFigure { Gesture = Gestures.Wave })] },
             new BodyText { Key = "SETTINGS_REMINDERS_NOTE", Frame = Frame.Top(184, inset: 344) },
@@ -56,15 +59,16 @@ public static partial class SettingsModalTemplate
                 Layout = new VerticalLayout { Spacing = 24 },
                 Children =
                 [
-                    Reminder(NotificationType.Morning, "SETTINGS_REMINDER_MORNING", Icons.MorningSun),
-                    Reminder(NotificationType.DailyFlag, "SETTINGS_REMINDER_DAILY_FLAG", Icons.Calendar),
-                    Reminder(NotificationType.Night, "SETTINGS_REMINDER_NIGHT", Icons.NightMoon),
+                    Reminder(NotificationType.Morning, "SETTINGS_REMINDER_MORNING", Icons.MorningSun, names),
+                    Reminder(NotificationType.DailyFlag, "SETTINGS_REMINDER_DAILY_FLAG", Icons.Calendar, names),
+                    Reminder(NotificationType.Night, "SETTINGS_REMINDER_NIGHT", Icons.NightMoon, names),
                 ],
             },
         ],
-    };
+        };
+    }
 
-    private static Image Reminder(NotificationType type, string key, Sprite icon)
+    private static Image Reminder(NotificationType type, string key, Sprite icon, TextSizeGroup names)
     {
         var iconFrame = Frame.At(Anchor.Left, 116, 116, x: 32, y: 6);
         var (on, off) = (new Image { Sprite = icon, Frame = iconFrame }, StruckOut(icon, iconFrame));
@@ -82,7 +86,15 @@ public static partial class SettingsModalTemplate
                 SoundOf(toggle),
                 on,
                 off,
-                new Subheading { Key = key, FontSize = 50, Alignment = Left, Wrap = false, Frame = Frame.Fill(172, 26, 224, 90) },
+                new Subheading
+                {
+                    Key = key,
+                    FontSize = 50,
+                    Alignment = Left,
+                    Wrap = false,
+                    SizeGroup = names,
+                    Frame = Frame.Fill(172, 26, 224, 90),
+                },
                 new CaptionText { Key = $"{key}_HINT", FontSize = 32, Alignment = Left, Frame = Frame.Fill(172, 86, 224, 28) },
                 toggle,
             ],

@@ -13,17 +13,21 @@ public static partial class SettingsModalTemplate
 {
     private static LegalButtons LegalLinks()
     {
+        var captions = new TextSizeGroup();
         var links = new LegalButtons { Frame = Frame.Sized(0, 116), Layout = new HorizontalLayout { Spacing = 24 } };
         links.Add(Link("TermsOfServiceButton", "TERMS_OF_SERVICE", links.HandleOnClickTermsOfServiceButton));
         links.Add(Link("PrivacyPolicyButton", "PRIVACY_POLICY", links.HandleOnClickPrivacyPolicyButton));
         return links;
 
-        static TextButton Link(string name, string key, Action open) => new()
+        // The names of both pages run long in some languages, so their captions take all but the rounded ends.
+        TextButton Link(string name, string key, Action open) => new()
         {
             Name = name,
             Key = key,
             Style = ButtonStyle.Blue,
             FontSize = TextSizes.Caption,
+            Caption = { Wrap = false, SizeGroup = captions },
+            Face = { Frame = new(new(0, 0.1f), new(1, 1), default, new(-24, -16)) },
             Frame = Frame.Sized(392, 116),
             Action = open,
         };

@@ -7,20 +7,25 @@ using Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.Classic
 
 namespace Tambrel.Authoring.Templates.LevelSelect;
 
-/// <summary>An arrow at the top or bottom edge of the level list, which pops up and nods towards the next level.</summary>
+/// <summary>
+/// An arrow on the pinned chapter band, which pops up and nods towards the next level. Over the list itself it would
+/// cover the edges and numbers of the levels.
+/// </summary>
 public static class JumpButtonTemplate
 {
-    private const float Margin = 28;
-    private const float Nod = 16;
+    public const float Size = 104;
 
-    public static LevelSelectScrollButton Create(string name, Sprite arrow, Vector2 edge)
+    private const float Nod = 10;
+
+    /// <param name="towards">The edge of the list beyond which the level lies: <see cref="Anchor.Top"/> or <see cref="Anchor.Bottom"/>.</param>
+    public static LevelSelectScrollButton Create(string name, Sprite arrow, Vector2 towards, Frame frame)
     {
-        var outwards = 2 * (edge - Anchor.Center);
+        var outwards = 2 * (towards - Anchor.Center);
         var button = new IconButton { Name = name, Icon = arrow, Frame = Frame.Fill(), Scale = Vector2.Zero };
         var blocker = new Image { Color = Color.Clear, BlocksPointer = true };
         return new()
         {
-            Frame = Frame.At(edge, 140, 146, y: -outwards.Y * Margin),
+            Frame = frame,
             SortingOrder = 2,
             Button = button,
             MouseBlockerImage = blocker,

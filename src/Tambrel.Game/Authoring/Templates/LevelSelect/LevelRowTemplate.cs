@@ -16,6 +16,13 @@ public static class LevelRowTemplate
     public const float BandHeight = 132;
 
     private const float Margin = 52;
+    private const float BadgeWidth = 190;
+    private const float Gap = 20;
+
+    /// <summary>Where the pinned band keeps room for the arrow that jumps to the next level: just before the badge.</summary>
+    public static Frame JumpButtonFrame => Frame.At(
+        Anchor.TopRight, JumpButtonTemplate.Size, JumpButtonTemplate.Size,
+        x: -(Margin + BadgeWidth + Gap), y: -(BandHeight - JumpButtonTemplate.Size) / 2);
 
     public static ClassicLevelSelectRow Create()
     {
@@ -37,7 +44,7 @@ public static class LevelRowTemplate
     public static LevelSelectHeader PinnedHeader()
     {
         var name = new Heading { FontSize = 68 };
-        var header = Header(Band(Palette.Blue), name, inset: Margin);
+        var header = Header(Band(Palette.Blue), name, inset: Margin, arrowRoom: JumpButtonTemplate.Size + Gap);
         (header.Name, header.Frame) = ("PinnedHeader", Frame.Top(BandHeight));
         return header;
     }
@@ -49,12 +56,13 @@ public static class LevelRowTemplate
         return Header(plaque, new Subheading { FontSize = TextSizes.Button }, inset: 22);
     }
 
-    private static LevelSelectHeader Header(Node chapter, LocalizedText name, float inset)
+    private static LevelSelectHeader Header(Node chapter, LocalizedText name, float inset, float arrowRoom = 0)
     {
         var background = new Image();
-        (name.Wrap, name.Alignment, name.Frame) = (false, TextAlignment.Left, Frame.Fill(Margin, 12, 220 + inset, 12));
+        var nameFrame = Frame.Fill(Margin, 12, BadgeWidth + 30 + arrowRoom + inset, 12);
+        (name.Wrap, name.Alignment, name.Frame) = (false, TextAlignment.Left, nameFrame);
         var percentage = new Subheading { FontSize = TextSizes.Body, Wrap = false, Frame = Frame.Fill(8) };
-        var badge = new Image { Sprite = Panels.WhitePill, Frame = Frame.At(Anchor.Right, 190, 80, x: -inset) };
+        var badge = new Image { Sprite = Panels.WhitePill, Frame = Frame.At(Anchor.Right, BadgeWidth, 80, x: -inset) };
         badge.Add(percentage);
         chapter.Add(name);
         chapter.Add(badge);

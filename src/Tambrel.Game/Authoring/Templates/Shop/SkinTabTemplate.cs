@@ -24,7 +24,10 @@ public static class SkinTabTemplate
         [RarityTypes.Special] = ("SKIN_RARITY_SPECIAL", Panels.SunBadge),
     };
 
-    private static Frame ButtonFrame => Frame.Bottom(104, inset: 36, sides: 26);
+    // Every tile's name, and every tile's state, is drawn at one size, so that one long translation does not stand out.
+    private static readonly TextSizeGroup Names = new(), States = new();
+
+    private static Frame ButtonFrame => Frame.Bottom(104, inset: 36, sides: 16);
 
     public static SkinShop Create()
     {
@@ -57,8 +60,22 @@ public static class SkinTabTemplate
         };
         var preview = new Image { Name = "Preview", Frame = Frame.At(Anchor.Top, 240, 240, y: -40) };
         var tick = new Image { Sprite = Icons.CheckBadge, Active = false, Frame = Frame.At(Anchor.TopRight, 72, 72, -22, -204) };
-        var name = new Subheading { Name = "Name", FontSize = 42, Frame = Frame.Top(68, inset: 278, sides: 18) };
-        var state = new Heading { Name = "State", FontSize = TextSizes.Body, Wrap = false, Frame = ButtonStyle.Face };
+        var name = new Subheading
+        {
+            Name = "Name",
+            FontSize = 42,
+            Wrap = false,
+            SizeGroup = Names,
+            Frame = Frame.Top(68, inset: 278, sides: 10),
+        };
+        var state = new Heading
+        {
+            Name = "State",
+            FontSize = TextSizes.Body,
+            Wrap = false,
+            SizeGroup = States,
+            Frame = new(new(0, 0.1f), new(1, 1), default, new(-28, -16)),
+        };
         var equip = new StyledToggle
         {
             OffStyle = ButtonStyle.Blue,

@@ -1,4 +1,5 @@
 using Tambrel.Common.Events;
+using Tambrel.Engine.Scenes;
 using Tambrel.Testing;
 using Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.ClassicLevelSelectUIScreen;
 
@@ -125,6 +126,8 @@ public sealed partial class LevelSelectTests
 
         game.ScrollToLevel(farLevel);
         Assert.Equal([button], JumpButtons());
+        game.Wait(1);
+        AssertCoversNothing(game, game.Find<Node>(button).WorldRect);
 
         game.Press(button);
         game.Wait(1);
@@ -134,6 +137,15 @@ public sealed partial class LevelSelectTests
 
         string[] JumpButtons() =>
             [.. game.All<LevelSelectScrollButton>().Where(it => it.Button.IsShown).Select(it => it.Button.Name)];
+    }
+
+    // Neither a level, its number included, nor the name of the chapter lies under the arrow.
+    private static void AssertCoversNothing(GameDriver game, Rect arrow)
+    {
+        var view = game.LevelList.WorldRect;
+        var levelParts = game.VisibleLevels.SelectMany(level => level.SelfAndDescendants()).Where(part => part.IsShown);
+        Assert.DoesNotContain(levelParts, part => part.WorldRect.Intersect(view).Overlaps(arrow));
+        Assert.False(game.Find<LevelSelectHeader>("PinnedHeader").ChapterHeaderText.WorldRect.Overlaps(arrow));
     }
 
     private static (string Name, string Percentage) PinnedHeader(GameDriver game)

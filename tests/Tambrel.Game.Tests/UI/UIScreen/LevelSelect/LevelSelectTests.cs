@@ -82,12 +82,30 @@ public sealed partial class LevelSelectTests
         game.Dispose();
     }
 
+    // A number on the calendar would read as the day: on the 29th of December, "12" looks wrong.
+    [Fact]
+    public void The_daily_flag_calendar_names_the_month_in_the_players_language()
+    {
+        using var device = new HeadlessPlatform { Clock = { Now = new(2026, 12, 29, 10, 0, 0, TimeSpan.Zero) } };
+        using var game = GameDriver.Launch(new(CompletedLevels: 1), device);
+        game.OpenLevelSelect();
+        var month = game.Find<ClassicLevelSelectMenuManager>().MonthNumberText;
+
+        var shown = new[] { "en", "de", "ru", "ja", "ar" }.Select(locale =>
+        {
+            game.Stage.Localizer.TrySelect(locale);
+            game.Step(seconds: 0);
+            return month.FittedFontSize < month.FontSize ? "shrinks" : month.Text;
+        });
+
+        Assert.Equal(["Dec", "Dez", "Дек", "12月", "ديسمبر"], shown);
+    }
+
     [Fact]
     public void The_daily_flag_is_marked_until_it_is_played_and_back_closes_a_dialog_before_it_leaves()
     {
         using var game = InLevelSelect(completed: 1);
         Assert.True(game.Find<AlertImage>().Image.IsShown);
-        Assert.Equal($"{game.Platform.Clock.Now.Month}", game.Find<ClassicLevelSelectMenuManager>().MonthNumberText.Text);
 
         game.OpenDailyFlag();
         game.SolveLevel();

@@ -32,6 +32,12 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
         (_timeUtils, _soundManager, _economyManager, _levelSelectScrollList) =
             (timeUtils, soundManager, economyManager, scrollList);
 
+    protected override void OnDestroy()
+    {
+        Stage.Localizer.SelectedLocaleChanged -= ShowMonth;
+        base.OnDestroy();
+    }
+
     public void RequestToOpenDailyFlagInGame()
     {
         SignalBus.Fire(new SelectContentSignal("game_mode", "daily_flag_bt"));
@@ -65,7 +71,8 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
     {
         SignalBus.Fire<ClassicLevelSelectMenuOpenedSignal>();
         SignalBus.Fire(new ScreenViewSignal("Classic Level Select", nameof(ClassicLevelSelectMenuManager)));
-        MonthNumberText.Text = _timeUtils.GetCurrentMonthNumber().ToString(CultureInfo.InvariantCulture);
+        ShowMonth(Stage.Localizer.SelectedLocale);
+        Stage.Localizer.SelectedLocaleChanged += ShowMonth;
         DailyFlagAlertImage.AlertIsActive = GameDataExpert.HasPendingDailyFlagLevel();
         _levelSelectScrollList.SetupCellSize();
         GameDataExpert.LoadClassicChapterCollectionAsset();
@@ -122,5 +129,13 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
         if (GameDataExpert.GetJustUnlockedBoosterData() is ({ } sprite, var nameKey))
             ModalManager.ShowBoosterUnlockModal(sprite, nameKey, GameDataExpert.TryRequestToShowRateRequestModals);
         GameDataExpert.SetShouldDisplayBoosterUnlock(false);
+    }
+
+    // The calendar names the month, as a number on it would read as the day.
+    private void ShowMonth(string localeCode)
+    {
+        var culture = Cultures.Get(localeCode);
+        var month = culture.DateTimeFormat.GetAbbreviatedMonthName(_timeUtils.GetCurrentMonthNumber()).TrimEnd('.');
+        MonthNumberText.Text = month.Length > 0 ? char.ToUpper(month[0], culture) + month[1..] : month;
     }
 }
