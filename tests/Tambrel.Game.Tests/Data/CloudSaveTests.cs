@@ -170,6 +170,47 @@ public sealed class CloudSaveTests
         Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);
     }
 
+    // The erased device is killed after so many of the erasure's steps, and started again on the files as they were left:
+    // the fresh save, with the account's token still beside it, must not win the account back.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_erasure_killed_between_its_steps_leaves_the_account_to_the_device_that_took_it(int stepsDone)
+    {
+        using var server = new HeadlessPlatform();
+        using var first = new Device(storePath: server.PathOf("services.db"));
+        first.Win(0);
+        first.Finish(first.Services.Authentication.LinkWithSocialLoginAsync(first.LogInSocially()));
+        SavePending(first);
+
+        using var second = new Device(storePath: server.PathOf("services.db"));
+        var token = second.LogInSocially();
+        second.Services.Authentication.SignOut(clearCredentials: false);
+        second.Finish(second.Services.Authentication.SignInWithSocialLoginAsync(token));
+        Assert.True(second.Finish(second.Data.TryLoadRemoteDataAsync()));
+        second.Data.SaveNewSessionLocalData();
+        SavePending(second);
+
+        Action[] steps =
+        [
+            () => Assert.Equal(AsyncReqResponseCodes.False, first.Finish(first.Data.GetCurrentSessionIsValidAsync())),
+            () => first.Services.Authentication.SignOut(clearCredentials: true),
+        ];
+        Array.ForEach(steps[..stepsDone], step => step());
+        using var left = new HeadlessPlatform(seed: 3);
+        foreach (var file in Directory.GetFiles(first.Platform.DataFolder))
+            File.Copy(file, left.PathOf(Path.GetFileName(file)));
+
+        using var restarted = new Device(left, storePath: server.PathOf("services.db"));
+        var answer = restarted.Finish(restarted.Data.GetCurrentSessionIsValidAsync());
+        Assert.Equal(stepsDone == 2 ? AsyncReqResponseCodes.True : AsyncReqResponseCodes.False, answer);
+        Assert.Equal(0, restarted.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.GetCurrentSessionIsValidAsync()));
+        Assert.Equal(1, second.Data.GetUniqueCompletedClassicLevelCount());
+        restarted.Log.TakeProblems();
+    }
+
     [Theory]
     [InlineData(ServiceCall.LoadItems)]
     [InlineData(ServiceCall.LoadFile)]
