@@ -211,6 +211,39 @@ public sealed class CloudSaveTests
         restarted.Log.TakeProblems();
     }
 
+    // A copy is judged by the session that it still names despite the damage; one that names none is no copy at all.
+    [Theory]
+    [InlineData("own", AsyncReqResponseCodes.True)]
+    [InlineData("another", AsyncReqResponseCodes.False)]
+    [InlineData("no", AsyncReqResponseCodes.True)]
+    public void A_damaged_cloud_copy_of_the_save_is_judged_by_the_session_it_still_names(
+        string session, AsyncReqResponseCodes answer)
+    {
+        using var device = new Device();
+        device.Win(0);
+        SavePending(device);
+        var json = CloudCopy(device).ToJsonString();
+        var id = (string)CloudCopy(device)["sessionId"]!;
+        var damaged = session switch
+        {
+            "own" => json[..(json.IndexOf(id, StringComparison.Ordinal) + id.Length + 1)],
+            "another" => json[..(json.IndexOf(id, StringComparison.Ordinal) + id.Length + 1)]
+                .Replace(id, Guid.NewGuid().ToString(), StringComparison.Ordinal),
+            _ => json[..json.IndexOf("\"sessionId\"", StringComparison.Ordinal)],
+        };
+        device.Finish(device.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = damaged }));
+        device.TakeSignals();
+
+        Assert.Equal(answer, device.Finish(device.Data.GetCurrentSessionIsValidAsync()));
+        var isOwn = answer == AsyncReqResponseCodes.True;
+        Assert.Equal(isOwn ? AsyncReqResponseCodes.True : AsyncReqResponseCodes.Abort, SavePending(device));
+        Assert.Equal(isOwn ? 1 : 0, device.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(!isOwn, device.TakeSignals().Contains(new InvalidSessionDetectedSignal()));
+        Assert.Contains("damaged", Assert.Single(device.Log.TakeProblems()));
+        if (isOwn)
+            Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);
+    }
+
     [Theory]
     [InlineData(ServiceCall.LoadItems)]
     [InlineData(ServiceCall.LoadFile)]
