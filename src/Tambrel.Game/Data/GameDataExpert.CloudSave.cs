@@ -18,7 +18,7 @@ public sealed partial class GameDataExpert
     /// <summary>Sends what is pending if the account is this device's; if not, answers True and erases nothing.</summary>
     public async Task<AsyncReqResponseCodes> TrySaveSameSessionRemoteDataAsync()
     {
-        if (await remotePersistence.LoadUserData(User) is not { } cloud)
+        if (await LoadCloudUserDataAsync(User) is not { } cloud)
             return AsyncReqResponseCodes.False;
 
         return cloud.SessionId == User.SessionId

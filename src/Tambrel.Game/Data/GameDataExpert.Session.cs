@@ -20,7 +20,7 @@ public sealed partial class GameDataExpert
     public async Task<AsyncReqResponseCodes> GetCurrentSessionIsValidAsync()
     {
         var (local, erasures) = (User, _erasureCount);
-        if (await remotePersistence.LoadUserData(local) is not { } cloud)
+        if (await LoadCloudUserDataAsync(local) is not { } cloud)
             return AsyncReqResponseCodes.NoInternet;
 
         // Several tests can be under way at once, and one that took the account over has replaced the save meanwhile:
@@ -62,7 +62,8 @@ public sealed partial class GameDataExpert
 
     /// <summary>
     /// The take-over's load: both records become the account's cloud copies, claimed for this device, which the take-over
-    /// then sends back. False, with nothing changed, if the cloud cannot be read.
+    /// then sends back. A damaged copy gives way to this device's record. False, with nothing changed, if the cloud cannot
+    /// be read.
     /// </summary>
     /// <remarks>
     /// The copy gets its new session before anything sees it or it is written. Kept under the other device's for a moment,
@@ -70,13 +71,13 @@ public sealed partial class GameDataExpert
     /// </remarks>
     public async Task<bool> TryLoadRemoteDataAsync()
     {
-        if (await remotePersistence.LoadUserData(User) is not { } userData
+        if (await LoadCloudUserDataAsync(User) is not { } cloud
             || await TryLoadRemotePurchaseReceiptDataAsync() is not { } receipts)
         {
             return false;
         }
 
-        (_userData, _purchaseReceiptData) = (userData, receipts);
+        (_userData, _purchaseReceiptData) = (cloud.Record ?? User, receipts);
         ClaimNewSession();
         User.HasPendingRemotePersistence = true;
         saveWriter.Write(WriteReplacedRecords);

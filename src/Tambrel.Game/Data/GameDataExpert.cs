@@ -72,9 +72,14 @@ public sealed partial class GameDataExpert(
     {
         if (_userData == null)
         {
+            // Only a save made here, because none could be read, stands in for the account's own. A fresh one read from
+            // disk is the erasure's, left beside the lost account's token by a kill, and must not win that account back.
             _userData = localPersistence.LoadLocalUserData();
-            if (!User.HasInitiallyUpdatedFreeCurrencies)
+            if (_userData == null)
+            {
+                _userData = userDataFactory.Create();
                 MarkSaveAsProvisional();
+            }
         }
 
         SelectLocale(User.GetSelectedLocaleCode());

@@ -21,10 +21,11 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
     public void SaveLocalPurchaseReceiptData(PurchaseReceiptData receipts) =>
         SaveDataToJson(PurchaseReceiptDataFilePath, receipts);
 
-    public UserData LoadLocalUserData() => LoadDataFromJson(UserDataFilePath, userDataFactory.Create);
+    /// <returns>The save on disk, or its previous version; null when neither can be read.</returns>
+    public UserData? LoadLocalUserData() => LoadDataFromJson(UserDataFilePath, userDataFactory.Create);
 
     public PurchaseReceiptData LoadLocalPurchaseReceiptData() =>
-        LoadDataFromJson(PurchaseReceiptDataFilePath, () => new PurchaseReceiptData());
+        LoadDataFromJson(PurchaseReceiptDataFilePath, () => new PurchaseReceiptData()) ?? new();
 
     /// <summary>Removes the previous versions, so that records that were given up cannot come back.</summary>
     public void DeleteBackups()
@@ -41,13 +42,13 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
         AtomicFile.WriteText(path, key.Encrypt(RecordWriter.ToJson(record)), path + BackupSuffix);
     }
 
-    private T LoadDataFromJson<T>(string filePath, Func<T> makeDefault) where T : class, IStoredRecord
+    private T? LoadDataFromJson<T>(string filePath, Func<T> makeDefault) where T : class, IStoredRecord
     {
         var path = PathOf(filePath);
         if (TryRead(path, makeDefault) is { } latest)
             return latest;
         if (TryRead(path + BackupSuffix, makeDefault) is not { } previous)
-            return makeDefault();
+            return null;
 
         Log.Warning($"{Path.GetFileName(path)} is missing or damaged; its previous version takes its place.");
         return previous;

@@ -22,6 +22,7 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
     public Task SavePurchaseReceiptData(PurchaseReceiptData receipts) => SaveFileStream(PurchaseReceiptDataKey, receipts);
 
     /// <returns>The cloud's record; the given one when the cloud has none; null when the cloud could not be read.</returns>
+    /// <exception cref="DamagedCloudCopyException">The cloud's record is damaged.</exception>
     public Task<UserData?> LoadUserData(UserData keyNotFoundUserData) =>
         RetrieveSpecificData(UserDataKey, userDataFactory.Create, keyNotFoundUserData);
 
@@ -35,6 +36,34 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
 
         using var file = new StreamReader(content);
         return RecordReader.FromJson(await file.ReadToEndAsync(), new PurchaseReceiptData());
+    }
+
+    /// <summary>The session that a damaged copy of the save names, if the damage begins after it.</summary>
+    public static string? ReadSessionIdBeforeDamage(string content)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(content));
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+
+            while (reader.Read())
+            {
+                if (reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 }
+                    && reader.ValueTextEquals(UserData.SessionIdKey))
+                {
+                    return reader.Read() && reader.TokenType == JsonTokenType.String && reader.GetString() is { Length: > 0 } id
+                        ? id
+                        : null;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // The damage comes first.
+        }
+
+        return null;
     }
 
     private static async Task LogFailure(string key, Func<Task> save)
@@ -78,7 +107,17 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
         try
         {
             var items = await cloudSave.LoadItemsAsync([key]);
-            return items.TryGetValue(key, out var json) ? RecordReader.FromJson(json, makeDefault()) : keyNotFoundValue;
+            if (!items.TryGetValue(key, out var json))
+                return keyNotFoundValue;
+
+            try
+            {
+                return RecordReader.FromJson(json, makeDefault());
+            }
+            catch (JsonException error)
+            {
+                throw new DamagedCloudCopyException(key, json, error);
+            }
         }
         catch (CloudSaveException)
         {

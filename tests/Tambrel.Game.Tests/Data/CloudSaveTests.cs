@@ -170,6 +170,80 @@ public sealed class CloudSaveTests
         Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);
     }
 
+    // The erased device is killed after so many of the erasure's steps, and started again on the files as they were left:
+    // the fresh save, with the account's token still beside it, must not win the account back.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_erasure_killed_between_its_steps_leaves_the_account_to_the_device_that_took_it(int stepsDone)
+    {
+        using var server = new HeadlessPlatform();
+        using var first = new Device(storePath: server.PathOf("services.db"));
+        first.Win(0);
+        first.Finish(first.Services.Authentication.LinkWithSocialLoginAsync(first.LogInSocially()));
+        SavePending(first);
+
+        using var second = new Device(storePath: server.PathOf("services.db"));
+        var token = second.LogInSocially();
+        second.Services.Authentication.SignOut(clearCredentials: false);
+        second.Finish(second.Services.Authentication.SignInWithSocialLoginAsync(token));
+        Assert.True(second.Finish(second.Data.TryLoadRemoteDataAsync()));
+        second.Data.SaveNewSessionLocalData();
+        SavePending(second);
+
+        Action[] steps =
+        [
+            () => Assert.Equal(AsyncReqResponseCodes.False, first.Finish(first.Data.GetCurrentSessionIsValidAsync())),
+            () => first.Services.Authentication.SignOut(clearCredentials: true),
+        ];
+        Array.ForEach(steps[..stepsDone], step => step());
+        using var left = new HeadlessPlatform(seed: 3);
+        foreach (var file in Directory.GetFiles(first.Platform.DataFolder))
+            File.Copy(file, left.PathOf(Path.GetFileName(file)));
+
+        using var restarted = new Device(left, storePath: server.PathOf("services.db"));
+        var answer = restarted.Finish(restarted.Data.GetCurrentSessionIsValidAsync());
+        Assert.Equal(stepsDone == 2 ? AsyncReqResponseCodes.True : AsyncReqResponseCodes.False, answer);
+        Assert.Equal(0, restarted.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.GetCurrentSessionIsValidAsync()));
+        Assert.Equal(1, second.Data.GetUniqueCompletedClassicLevelCount());
+        restarted.Log.TakeProblems();
+    }
+
+    // A copy is judged by the session that it still names despite the damage; one that names none is no copy at all.
+    [Theory]
+    [InlineData("own", AsyncReqResponseCodes.True)]
+    [InlineData("another", AsyncReqResponseCodes.False)]
+    [InlineData("no", AsyncReqResponseCodes.True)]
+    public void A_damaged_cloud_copy_of_the_save_is_judged_by_the_session_it_still_names(
+        string session, AsyncReqResponseCodes answer)
+    {
+        using var device = new Device();
+        device.Win(0);
+        SavePending(device);
+        var json = CloudCopy(device).ToJsonString();
+        var id = (string)CloudCopy(device)["sessionId"]!;
+        var damaged = session switch
+        {
+            "own" => json[..(json.IndexOf(id, StringComparison.Ordinal) + id.Length + 1)],
+            "another" => json[..(json.IndexOf(id, StringComparison.Ordinal) + id.Length + 1)]
+                .Replace(id, Guid.NewGuid().ToString(), StringComparison.Ordinal),
+            _ => json[..json.IndexOf("\"sessionId\"", StringComparison.Ordinal)],
+        };
+        device.Finish(device.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = damaged }));
+        device.TakeSignals();
+
+        Assert.Equal(answer, device.Finish(device.Data.GetCurrentSessionIsValidAsync()));
+        var isOwn = answer == AsyncReqResponseCodes.True;
+        Assert.Equal(isOwn ? AsyncReqResponseCodes.True : AsyncReqResponseCodes.Abort, SavePending(device));
+        Assert.Equal(isOwn ? 1 : 0, device.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(!isOwn, device.TakeSignals().Contains(new InvalidSessionDetectedSignal()));
+        Assert.Contains("damaged", Assert.Single(device.Log.TakeProblems()));
+        if (isOwn)
+            Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);
+    }
+
     [Theory]
     [InlineData(ServiceCall.LoadItems)]
     [InlineData(ServiceCall.LoadFile)]

@@ -156,15 +156,23 @@ public sealed class EconomyManagerTests
     public void A_load_that_fails_unexpectedly_leaves_the_economy_free_to_sync_and_take_gains_later()
     {
         using var platform = new HeadlessPlatform();
-        using (var first = GameDriver.Launch(platform: platform))
-            first.Finish(first.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = "{" }));
+        using (GameDriver.Launch(platform: platform))
+        {
+        }
 
         using var game = new GameDriver(platform);
         var economy = game.Resolve<EconomyManager>();
+        var isFaulty = true;
+        game.Network.Called += call =>
+        {
+            if (call == ServiceCall.LoadItems && isFaulty)
+                throw new InvalidOperationException("The session test cannot be answered.");
+        };
         game.ReachMainMenu();
         game.Wait(3);
+        isFaulty = false;
         Assert.False(economy.IsSyncingEconomyData);
-        Assert.Contains(game.Log.TakeProblems(), problem => problem.Contains("JsonReaderException", StringComparison.Ordinal));
+        Assert.Contains(game.Log.TakeProblems(), problem => problem.Contains("cannot be answered", StringComparison.Ordinal));
 
         game.Finish(game.Data.TrySaveRemoteUserDataAsync(shouldValidateCurrentSession: false));
         economy.TrySyncPlayerBalancesAsync();
@@ -172,6 +180,28 @@ public sealed class EconomyManagerTests
         Earn(game, Coins, 120);
         game.Wait(2);
         game.AssertBalances(new(130, 10));
+    }
+
+    [Fact]
+    public void A_damaged_cloud_copy_of_the_save_does_not_hold_the_load_up_and_gives_way_to_the_devices_own()
+    {
+        using var platform = new HeadlessPlatform();
+        using (var before = GameDriver.Launch(new SavedProgress(CompletedLevels: 3) { Coins = 70 }, platform))
+        {
+            before.Finish(before.Data.TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true));
+            before.Finish(before.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = "{ cut" }));
+        }
+
+        using var game = new GameDriver(platform);
+        var loads = game.Record<EconomyLoadedSignal>();
+        game.ReachMainMenu();
+        game.WaitForEconomy();
+
+        Assert.Single(loads);
+        Assert.Equal((3, 70L), (game.Data.GetUniqueCompletedClassicLevelCount(), game.Data.GetCurrencyCount(Coins)));
+        Assert.Contains("damaged", Assert.Single(game.Log.TakeProblems()));
+        Assert.StartsWith("{\"", game.Finish(game.Services.CloudSave.LoadItemsAsync(["userData"]))["userData"]);
+        Assert.Equal(AsyncReqResponseCodes.True, game.Finish(game.Data.GetCurrentSessionIsValidAsync()));
     }
 
     private static void Earn(GameDriver game, CurrencyTypes type, long count)

@@ -99,14 +99,22 @@ public sealed partial class AccountLinkingTests
     }
 
     // Another device takes the account over from the menu, or the account's own device, which has lost its save, at its start.
+    // Damaged purchase records give way to the device's own; a damaged save, to the device's own progress.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_take_over_of_damaged_purchase_records_keeps_the_devices_own_and_says_so_once(bool fromTheMenu)
+    [InlineData("purchaseReceipts", true)]
+    [InlineData("purchaseReceipts", false)]
+    [InlineData("userData", true)]
+    [InlineData("userData", false)]
+    public void A_take_over_of_a_damaged_cloud_copy_keeps_the_devices_own_and_says_so_once(string copy, bool fromTheMenu)
     {
         LinkFirstDevice();
         using (var first = GameDriver.Launch(platform: _first, options: SharedStore))
-            first.Finish(first.Services.CloudSave.SaveFileAsync("purchaseReceipts", new MemoryStream([.. "{ cut"u8])));
+        {
+            var cloudSave = first.Services.CloudSave;
+            first.Finish(copy == "userData"
+                ? cloudSave.SaveItemsAsync(new Dictionary<string, string> { [copy] = "{ cut" })
+                : cloudSave.SaveFileAsync(copy, new MemoryStream([.. "{ cut"u8])));
+        }
 
         Array.ForEach(["ud.dat", "ud.dat.bak"], file => File.Delete(_first.PathOf(file)));
         using var game = fromTheMenu
@@ -123,11 +131,15 @@ public sealed partial class AccountLinkingTests
         }
 
         game.WaitForEconomy();
-        AssertHasAccountProgress(game);
-        Assert.Contains("purchase records", Assert.Single(game.Log.TakeProblems()));
+        if (copy == "purchaseReceipts")
+            AssertHasAccountProgress(game);
+        else
+            Assert.Equal(fromTheMenu ? OtherProgress.CompletedLevels : 0, game.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Contains("damaged", Assert.Single(game.Log.TakeProblems()));
         game.Wait(12);
-        using var receipts = new StreamReader(game.Finish(game.Services.CloudSave.LoadFileAsync("purchaseReceipts")));
-        Assert.StartsWith("{\"", receipts.ReadToEnd());
+        Assert.Empty(game.DialogIds.Except(["account_settings"]));
+        Assert.Equal(AsyncReqResponseCodes.True, game.Finish(game.Data.GetCurrentSessionIsValidAsync()));
+        Assert.StartsWith("{\"", ReadCloudCopy(game, copy));
     }
 
     [Fact]
@@ -171,6 +183,16 @@ public sealed partial class AccountLinkingTests
 
         second.WaitUntil(() => second.DialogIds is [] or ["account_settings"]);
         Assert.Equal(["account_settings"], second.DialogIds);
+    }
+
+    private static string ReadCloudCopy(GameDriver game, string copy)
+    {
+        var cloudSave = game.Services.CloudSave;
+        if (copy == "userData")
+            return game.Finish(cloudSave.LoadItemsAsync([copy]))[copy];
+
+        using var file = new StreamReader(game.Finish(cloudSave.LoadFileAsync(copy)));
+        return file.ReadToEnd();
     }
 
     private static void AssertHasAccountProgress(GameDriver game)

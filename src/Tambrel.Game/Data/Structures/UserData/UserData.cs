@@ -12,6 +12,9 @@ public sealed partial class UserData(string localeCode, Random random) : IMirror
     public const int InvalidLegalDocumentVersion = -1;
     public const int InvalidPlaySessionCount = -1;
 
+    /// <summary>The key of the session that owns the account, which the session test reads even from a damaged copy.</summary>
+    public const string SessionIdKey = "sessionId";
+
     private bool _hasPendingRemotePersistence;
     private CurrencyProgressData _currencies = new();
     private ClassicProgressData _classic = new();
@@ -52,7 +55,7 @@ public sealed partial class UserData(string localeCode, Random random) : IMirror
         visitor.Field("saveFileVersion", ref _saveFileVersion);
         visitor.Field("firstGameVersion", ref _firstGameVersion);
         visitor.Field("latestLegalComplianceVersion", ref _latestLegalComplianceVersion);
-        visitor.Field("sessionId", ref _sessionId);
+        visitor.Field(SessionIdKey, ref _sessionId);
         visitor.Field("ab", ref _ab);
         visitor.Field("email", ref _email);
         visitor.Field("selectedLocaleCode", ref _selectedLocaleCode);
