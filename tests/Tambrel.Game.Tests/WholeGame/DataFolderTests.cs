@@ -141,6 +141,28 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         Assert.Equal((CompletedLevels + 1, balances), (later.Data.GetUniqueCompletedClassicLevelCount(), later.SavedBalances));
     }
 
+    [Fact]
+    public void A_purchase_made_while_the_disk_is_full_is_written_once_there_is_room_and_blamed_on_nothing_else()
+    {
+        using (var game = GameDriver.Launch(new(CompletedLevels) { Coins = 400, Gems = 30 }, _device))
+        {
+            var fullDisk = new FullDisk(_device);
+            game.OpenShop();
+            game.PressEach("BuyCoins1", "CollectButton");
+            game.Wait(5);
+            Assert.NotNull(game.TryFind<Node>("SaveFailureNote"));
+            Assert.All(game.Log.TakeProblems(), line => Assert.Contains("The save could not be written", line));
+
+            fullDisk.Dispose();
+            game.Wait(SaveWriter.RetrySeconds + 1);
+            Assert.Null(game.TryFind<Node>("SaveFailureNote"));
+        }
+
+        using var later = new GameDriver(_device, new() { Network = new() { IsOffline = true } });
+        later.ReachMainMenu();
+        Assert.Equal((1, 700), (later.Data.GetVirtualPurchaseCount(), later.SavedBalances.Coins));
+    }
+
     private static bool HoldsJson(string file) => file is "ud.dat" or "ud.dat.bak" or "prd.dat" or "prd.dat.bak" or "preferences.json";
 
     private void Inflict(Damage damage, string file)
