@@ -17,6 +17,9 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
     /// <summary>Whether the files are behind what the player has done.</summary>
     public bool IsFailing => _refused.Count > 0;
 
+    /// <summary>Whether the disk had no room when a write was last refused, which is then known and not guessed at.</summary>
+    public bool IsDiskFull { get; private set; }
+
     /// <param name="write">Writes the state of the moment at which it runs. Refused twice, it still waits only once.</param>
     public void Write(Action write)
     {
@@ -28,6 +31,7 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _nextRetry = stage.Time.RealSinceStart + RetrySeconds;
+            IsDiskFull = HasNoRoom();
             if (_refused.Contains(write))
                 return;
 
@@ -45,4 +49,17 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
     public void Dispose() => Retry();
 
     private void Retry() => Array.ForEach([.. _refused], Write);
+
+    private bool HasNoRoom()
+    {
+        const long Room = 64 * 1024;
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(stage.Platform.DataFolder)).AvailableFreeSpace < Room;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 }

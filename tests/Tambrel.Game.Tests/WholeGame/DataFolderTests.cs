@@ -2,6 +2,7 @@ using Tambrel.Common;
 using Tambrel.Data;
 using Tambrel.Engine.Scenes;
 using Tambrel.Testing;
+using Tambrel.UI.Common;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
@@ -152,6 +153,9 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             game.Wait(5);
             Assert.NotNull(game.TryFind<Node>("SaveFailureNote"));
             Assert.All(game.Log.TakeProblems(), line => Assert.Contains("The save could not be written", line));
+
+            // A folder is in the way, and the disk has room: the note must not send the player to free some.
+            Assert.Equal("Your progress can't be saved right now. We'll keep trying.", game.Find<SaveFailureNotice>().Message.Text);
 
             fullDisk.Dispose();
             game.Wait(SaveWriter.RetrySeconds + 1);
