@@ -11,6 +11,9 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
 {
     public const float RetrySeconds = 3;
 
+    /// <summary>Less than one save file, with its draft.</summary>
+    private const long NoRoom = 64 * 1024;
+
     private readonly List<Action> _refused = [];
     private double _nextRetry;
 
@@ -50,16 +53,5 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
 
     private void Retry() => Array.ForEach([.. _refused], Write);
 
-    private bool HasNoRoom()
-    {
-        const long Room = 64 * 1024;
-        try
-        {
-            return new DriveInfo(Path.GetFullPath(stage.Platform.DataFolder)).AvailableFreeSpace < Room;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
-    }
+    private bool HasNoRoom() => stage.Platform.FreeDataSpace < NoRoom;
 }

@@ -118,7 +118,8 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     {
         played.CopyTo(_device, name => played.Files[name]);
         Balances balances;
-        var fullDisk = new FullDisk(_device);
+        var hasNoRoom = secondsBeforeQuitting > 0;
+        var fullDisk = new FullDisk(_device, hasNoRoom);
         using (var game = GameDriver.Launch(platform: _device))
         {
             game.OpenLevel(CompletedLevels + 1);
@@ -129,6 +130,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
             balances = game.SavedBalances;
             Assert.NotNull(game.TryFind<Node>("SaveFailureNote"));
+            Assert.Equal(hasNoRoom, game.Find<SaveFailureNotice>().Message.Text.Contains("free space"));
             Assert.Single(game.Log.TakeProblems(), line => line.Contains("The save could not be written"));
 
             fullDisk.Dispose();
