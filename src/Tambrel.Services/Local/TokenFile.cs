@@ -10,8 +10,8 @@ internal sealed record Credentials(string Id, string Token)
 
 /// <summary>Keeps credentials on the device, for its owner's eyes only.</summary>
 /// <remarks>The save is encrypted under the player id, so there are two checksummed copies, and either mends the other.</remarks>
-/// <param name="opensSave">Whether the game's save could be this player's; for the credentials that its key is made of.</param>
-internal sealed class TokenFile(IServiceHost host, string name, Func<string, bool>? opensSave = null)
+/// <param name="mayOwnSave">Whether the game's save could be this player's; for the credentials that its key is made of.</param>
+internal sealed class TokenFile(IServiceHost host, string name, Func<string, bool>? mayOwnSave = null)
 {
     private readonly string[] _paths = [Path.Combine(host.DataFolder, name), Path.Combine(host.DataFolder, name + ".spare")];
     private Credentials? _cached;
@@ -80,7 +80,7 @@ internal sealed class TokenFile(IServiceHost host, string name, Func<string, boo
         }
     }
 
-    private bool MayOwnSave(Credentials credentials) => opensSave?.Invoke(credentials.Id) ?? true;
+    private bool MayOwnSave(Credentials credentials) => mayOwnSave?.Invoke(credentials.Id) ?? true;
 
     private Credentials? Read(string path)
     {
