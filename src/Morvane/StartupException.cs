@@ -1,3 +1,4 @@
+using System.Text;
 using Morvane.Notices;
 
 namespace Morvane;
@@ -5,8 +6,49 @@ namespace Morvane;
 /// <summary>The game cannot start. The message is one line that tells the player why.</summary>
 public sealed class StartupException(string message) : Exception(message)
 {
+    // The system's message box sets its text in a small fixed font, and neither wraps it nor lets it be resized.
+    private const int CharacterWidth = 7;
+    private const int BoxMargins = 48;
+    private const int FewestColumns = 24;
+    private const int MostColumns = 64;
+    private const int FallbackColumns = 48;
+
     /// <summary>Whether the player must put something right, so that the message stays up until it is dismissed.</summary>
     public bool NeedsAction { get; init; }
+
+    /// <summary>Breaks the text into lines of at most so many characters, at spaces, and within a long path before its slashes.</summary>
+    /// <remarks>Each sentence starts a line of its own.</remarks>
+    public static string Wrap(string text, int columns)
+    {
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var isFirstPiece = true;
+            foreach (var piece in Split(word, columns))
+            {
+                var separator = line.Length > 0 && isFirstPiece ? " " : "";
+                if (line.Length > 0 && line.Length + separator.Length + piece.Length > columns)
+                {
+                    lines.Add(line.ToString());
+                    (line.Length, separator) = (0, "");
+                }
+
+                line.Append(separator).Append(piece);
+                isFirstPiece = false;
+            }
+
+            if (word.EndsWith('.'))
+            {
+                lines.Add(line.ToString());
+                line.Length = 0;
+            }
+        }
+
+        if (line.Length > 0)
+            lines.Add(line.ToString());
+        return string.Join('\n', lines);
+    }
 
     /// <summary>Tells the terminal, and the desktop too for a player who started the game without one.</summary>
     public void Report()
@@ -18,6 +60,26 @@ public sealed class StartupException(string message) : Exception(message)
             ShowNotice();
     }
 
+    // Only a piece that has no slash to be cut before is left longer than a line.
+    private static IEnumerable<string> Split(string word, int columns)
+    {
+        while (word.Length > columns && word.LastIndexOf('/', columns - 1) is > 0 and var cut)
+        {
+            yield return word[..cut];
+            word = word[cut..];
+        }
+
+        yield return word;
+    }
+
+    private static unsafe int ColumnsOfDisplay()
+    {
+        SDL_Rect usable;
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || !SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            return FallbackColumns;
+        return Math.Clamp((usable.w - BoxMargins) / CharacterWidth, FewestColumns, MostColumns);
+    }
+
     private void ShowNotice()
     {
         using var notices = new DesktopNotices();
@@ -25,5 +87,5 @@ public sealed class StartupException(string message) : Exception(message)
     }
 
     private unsafe void ShowMessageBox() =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Product.Name, Message.Replace(". ", ".\n"), null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Product.Name, Wrap(Message, ColumnsOfDisplay()), null);
 }

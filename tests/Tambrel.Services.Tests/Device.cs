@@ -37,6 +37,9 @@ internal sealed class Device : IServiceHost, IDesktopNotices
 
     public List<string> Warnings { get; } = [];
 
+    /// <summary>The player whose save the game keeps here; none, as far as the services can tell.</summary>
+    public string? SaveOwner { get; set; }
+
     public Dictionary<int, string> Notices { get; } = [];
 
     public IAuthenticationService Account => Services.Authentication;
@@ -95,6 +98,8 @@ internal sealed class Device : IServiceHost, IDesktopNotices
     public void SetClipboardText(string text) => Clipboard = text;
 
     public void LogWarning(string message) => Warnings.Add(message);
+
+    public bool MayOwnSave(string playerId) => SaveOwner is null || SaveOwner == playerId;
 
     public void Show(int id, string title, string body) => Notices[id] = title;
 

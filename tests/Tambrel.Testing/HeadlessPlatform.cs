@@ -19,6 +19,9 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 
     public string ContentFolder { get; init; } = ShippedContent.Folder;
 
+    /// <summary>None, as the folder's disk is shared with much else; <see cref="FullDisk"/> sets it.</summary>
+    public long? FreeDataSpace { get; set; }
+
     public ScreenMetrics Screen { get; init; } = ScreenMetrics.Portrait;
 
     public string SystemLocale { get; init; } = "en-GB";

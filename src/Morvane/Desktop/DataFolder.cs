@@ -29,7 +29,7 @@ public sealed class DataFolder : IDisposable
             _lock?.Dispose();
             throw IsHeldByAnother(error)
                 ? new StartupException($"{Product.Name} is already running.")
-                : Unwritable(error.Message);
+                : Refusal(location, error);
         }
     }
 
@@ -47,10 +47,44 @@ public sealed class DataFolder : IDisposable
         return error.HResult is WindowsSharingViolation or LinuxWouldBlock or MacWouldBlock;
     }
 
+    // Nothing has been written when this is said, so whatever progress the folder holds is as it was.
+    private static StartupException Refusal(string location, Exception error)
+    {
+        location = Path.TrimEndingDirectorySeparator(location);
+        var obstacle = new[] { LockFile, ProbeFile }.FirstOrDefault(name => Directory.Exists(Path.Combine(location, name)));
+        var what = obstacle != null
+            ? $"A folder named {obstacle} stands where it keeps a file of its own, in {location}. Move that folder away"
+            : IsFull(location)
+                ? $"The disk that holds its data folder, {location}, is full. Make room on it"
+                : $"It cannot write to its data folder, {location}: {Reason(error)}. Make the folder writable";
+        return Refusal($"{what}, then start the game again.");
+    }
+
+    private static StartupException Refusal(string what) =>
+        new($"{Product.Name} cannot start. {what} Your saved progress is untouched.") { NeedsAction = true };
+
     private static StartupException Unwritable(string? reason) =>
-        new($"{Product.Name} cannot write to its data folder, so your progress could not be saved. {reason?.TrimEnd('.')}. " +
-            "Check the folder's permissions and the free space on its disk, then start the game again.")
+        Refusal($"It cannot make its data folder: {reason?.TrimEnd('.')}. Check that your home folder can be written, then start the game again.");
+
+    /// <summary>The system's reason, without the path that the message names already.</summary>
+    private static string Reason(Exception error)
+    {
+        if (error.Message.StartsWith("Access to the path", StringComparison.Ordinal))
+            return "permission denied";
+
+        var reason = error.Message.Split(" : '")[0].TrimEnd('.');
+        return reason.Length > 1 ? char.ToLowerInvariant(reason[0]) + reason[1..] : reason;
+    }
+
+    private static bool IsFull(string location)
+    {
+        try
         {
-            NeedsAction = true,
-        };
+            return new DriveInfo(Path.GetFullPath(location)).AvailableFreeSpace < ProbeBytes;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 }

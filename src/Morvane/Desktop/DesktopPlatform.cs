@@ -16,6 +16,21 @@ public sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
 
     public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    public long? FreeDataSpace
+    {
+        get
+        {
+            try
+            {
+                return new DriveInfo(Path.GetFullPath(dataFolder)).AvailableFreeSpace;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                return null;
+            }
+        }
+    }
+
     public ScreenMetrics Screen => ScreenMetrics.Portrait;
 
     public string SystemLocale { get; } = ReadSystemLocale();

@@ -13,6 +13,9 @@ public interface IPlatform
 
     string ContentFolder { get; }
 
+    /// <summary>The bytes left on the disk of the data folder; none when the system does not say.</summary>
+    long? FreeDataSpace { get; }
+
     ScreenMetrics Screen { get; }
 
     string SystemLocale { get; }

@@ -23,6 +23,11 @@ public static class AtomicFile
             draft.Flush(flushToDisk: true);
         }
 
+        // A folder where the file belongs holds no version of it, and would refuse this write and every later one.
+        ClearTheWay(path);
+        if (backupPath != null)
+            ClearTheWay(backupPath);
+
         if (backupPath != null && File.Exists(path))
             File.Replace(draftPath, path, backupPath);
         else
@@ -34,22 +39,41 @@ public static class AtomicFile
         Write(path, Encoding.UTF8.GetBytes(text), backupPath, ownerOnly);
 
     /// <summary>Renames a damaged file, if it is there, so that no later write destroys what might still be rescued.</summary>
+    /// <remarks>A folder in the file's place goes aside the same way.</remarks>
     public static void SetAside(string path)
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return;
-
-        var asidePath = $"{path}.unreadable";
-        for (var number = 2; Path.Exists(asidePath); number++)
-            asidePath = $"{path}.unreadable-{number}";
 
         try
         {
-            File.Move(path, asidePath);
+            MoveAside(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The damaged file {Path.GetFileName(path)} could not be set aside.", error);
         }
+    }
+
+    private static void ClearTheWay(string path)
+    {
+        if (!Directory.Exists(path))
+            return;
+
+        var asidePath = MoveAside(path);
+        Log.Warning($"A folder stood where {Path.GetFileName(path)} belongs, and has been set aside as {Path.GetFileName(asidePath)}.");
+    }
+
+    private static string MoveAside(string path)
+    {
+        var asidePath = $"{path}.unreadable";
+        for (var number = 2; Path.Exists(asidePath); number++)
+            asidePath = $"{path}.unreadable-{number}";
+
+        if (Directory.Exists(path))
+            Directory.Move(path, asidePath);
+        else
+            File.Move(path, asidePath);
+        return asidePath;
     }
 }

@@ -12,6 +12,7 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
     private readonly ContentReader _content = new(stage.Platform.ContentFolder);
     private readonly Dictionary<string, FlagAsset> _loadedFlagAssets = [];
     private readonly HashSet<string> _lockedFlagIds = [];
+    private bool _hasUntoldDamage;
 
     public ClassicChapterCollectionAsset? ClassicChapterCollectionAsset { get; private set; }
 
@@ -39,17 +40,31 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
             LoadAssetWithCallback(label, _content.ReadChapters, UpdateClassicChapterCollectionAsset, onFailure).Forget();
     }
 
-    /// <summary>A level cannot be played without its flag, so a failure leads back to the level select.</summary>
+    /// <summary>A level cannot be played without its flag, so a failure leads back to the level select, which tells why.</summary>
     public void LoadCurrentLevelFlagAsset(string flagId)
     {
         var askingScene = stage.Scenes.Current;
-        LoadFlagAsset(flagId, PublishUnlessLeft, signalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>);
+        LoadFlagAsset(flagId, PublishUnlessLeft, LeaveForTheLevelSelect);
 
         void PublishUnlessLeft(FlagAsset flag)
         {
             if (stage.Scenes.Current == askingScene)
                 UpdateCurrentFlagAsset(flag);
         }
+
+        void LeaveForTheLevelSelect()
+        {
+            _hasUntoldDamage = true;
+            signalBus.Fire<ToClassicLevelSelectMenuRequestedSignal>();
+        }
+    }
+
+    /// <summary>Whether a level was left because its flag did not load, since the last call.</summary>
+    public bool TakeUntoldDamage()
+    {
+        var hasUntoldDamage = _hasUntoldDamage;
+        _hasUntoldDamage = false;
+        return hasUntoldDamage;
     }
 
     public void LoadLevelSelectFlagAsset(string flagId)

@@ -32,7 +32,8 @@ public sealed partial class GameDataExpert
     public Task<AsyncReqResponseCodes> TrySaveRemotePurchaseReceiptDataAsync(bool shouldValidateCurrentSession) =>
         TrySaveRemoteDataAsync(SaveRemotePurchaseReceiptDataAsync, "purchase receipt", shouldValidateCurrentSession);
 
-    private static async Task SendAsync<T>(Func<T> current, Func<T, Task> send, Action<T> write) where T : class, IMirroredRecord
+    /// <param name="write">Writes the current record through the save writer, which sees a refusal of the disk through.</param>
+    private static async Task SendAsync<T>(Func<T> current, Func<T, Task> send, Action write) where T : class, IMirroredRecord
     {
         var record = current();
         var (sent, wasPending) = (RemotePersistence.GetDataJson(record), record.HasPendingRemotePersistence);
@@ -43,14 +44,14 @@ public sealed partial class GameDataExpert
         // It stays pending if it changed on the way. The mark itself, which another save may have moved, is no change.
         record.HasPendingRemotePersistence = wasPending;
         record.HasPendingRemotePersistence = RemotePersistence.GetDataJson(record) != sent;
-        write(record);
+        write();
     }
 
     private Task SaveRemoteUserDataAsync() =>
-        SendAsync(() => User, remotePersistence.SaveUserData, localPersistence.SaveLocalUserData);
+        SendAsync(() => User, remotePersistence.SaveUserData, () => saveWriter.Write(WriteUserData));
 
     private Task SaveRemotePurchaseReceiptDataAsync() =>
-        SendAsync(() => Receipts, remotePersistence.SavePurchaseReceiptData, localPersistence.SaveLocalPurchaseReceiptData);
+        SendAsync(() => Receipts, remotePersistence.SavePurchaseReceiptData, () => saveWriter.Write(WriteReceipts));
 
     private async Task<AsyncReqResponseCodes> TrySaveRemoteDataAsync(
         Func<Task> saveRemoteDataAsync, string dataName, bool shouldValidateCurrentSession)

@@ -98,6 +98,9 @@ public sealed partial class GameDataExpert(
 
     public void LoadCurrentClassicFlagAsset() => LoadCurrentLevelFlagAsset(GetCurrentClassicLevelFlagId());
 
+    /// <summary>Whether a level was left because its flag is missing or damaged, since the last call.</summary>
+    public bool TakeUntoldContentDamage() => assetLoader.TakeUntoldDamage();
+
     public void LoadLevelSelectFlagAsset(string flagId) => assetLoader.LoadLevelSelectFlagAsset(flagId);
 
     public void LockFlagAsset(string flagId) => assetLoader.LockFlagAsset(flagId);

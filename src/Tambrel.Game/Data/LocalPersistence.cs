@@ -40,18 +40,38 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
     {
         var path = PathOf(filePath);
         AtomicFile.WriteText(path, key.Encrypt(RecordWriter.ToJson(record)), path + BackupSuffix);
+        key.RecordOwner();
     }
 
     private T? LoadDataFromJson<T>(string filePath, Func<T> makeDefault) where T : class, IStoredRecord
     {
         var path = PathOf(filePath);
         if (TryRead(path, makeDefault) is { } latest)
-            return latest;
+            return TakeOver(filePath, latest);
         if (TryRead(path + BackupSuffix, makeDefault) is not { } previous)
             return null;
 
         Log.Warning($"{Path.GetFileName(path)} is missing or damaged; its previous version takes its place.");
-        return previous;
+        return TakeOver(filePath, previous);
+    }
+
+    /// <summary>Writes a record that opened only under an earlier player's id under the present one's, so that it stays open.</summary>
+    private T TakeOver<T>(string filePath, T record) where T : class, IStoredRecord
+    {
+        if (!key.OpenedForFormerOwner)
+            return record;
+
+        try
+        {
+            SaveDataToJson(filePath, record);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // It still opens for the earlier id, and the next save tries again.
+            Log.Warning($"{Path.GetFileName(filePath)} could not yet be written for its new owner: {error.Message}");
+        }
+
+        return record;
     }
 
     private T? TryRead<T>(string path, Func<T> makeDefault) where T : class, IStoredRecord

@@ -9,6 +9,9 @@ public sealed partial class PreferencesPersistence
     public const int DefaultIntValue = 0;
     public const string DefaultStringValue = "";
 
+    /// <summary>The damaged entries already in the log: they are read on many frames, and one line says it all.</summary>
+    private readonly HashSet<string> _reportedDamage = [];
+
     private static CultureInfo Invariant => CultureInfo.InvariantCulture;
 
     public string GetString(string key, string defaultValue = DefaultStringValue) => store.Get(key) ?? defaultValue;
@@ -64,7 +67,8 @@ public sealed partial class PreferencesPersistence
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            Log.Warning($"The preference {key} is damaged; its default is used.");
+            if (_reportedDamage.Add(key))
+                Log.Warning($"The preference {key} is damaged; its default is used.");
             return defaultValue;
         }
     }

@@ -20,15 +20,22 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
     /// <summary>What the spare file holds, while the two disagree and no save has yet shown which is right.</summary>
     private string? _disputedSpare;
 
+    private string? _recordedOwner;
+    private bool _hasTakenOver;
+
     public string Password => BasePassword + authentication.PlayerId;
 
     private string BasePassword => _basePassword ??= LoadOrMake();
 
     public string Encrypt(string plainText) => EncryptionHelper.Encrypt(plainText, Password);
 
+    /// <summary>Whether the last text deciphered was written for an earlier player, and is to be written anew.</summary>
+    public bool OpenedForFormerOwner { get; private set; }
+
     public string Decrypt(string cipherText)
     {
         string plainText;
+        OpenedForFormerOwner = false;
         try
         {
             plainText = EncryptionHelper.Decrypt(cipherText, Password);
@@ -39,11 +46,47 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
             _basePassword = Restore(_disputedSpare);
             _disputedSpare = null;
         }
+        catch (CryptographicException) when (TryOpenForFormerOwner(cipherText, out var opened))
+        {
+            if (!_hasTakenOver)
+                Log.Warning("The save was written for a player whose sign-in token is lost, and passes to the player signed in now.");
+            (plainText, _hasTakenOver, OpenedForFormerOwner) = (opened, true, true);
+        }
 
         if (_disputedSpare != null)
             TryWrite(_sparePath, BasePassword);
         _disputedSpare = null;
         return plainText;
+    }
+
+    /// <summary>Puts the signed-in player first among the save's owners, once a file has been written for them.</summary>
+    public void RecordOwner()
+    {
+        if (authentication.PlayerId is { } playerId && playerId != _recordedOwner)
+        {
+            SaveOwners.Record(dataFolder, playerId);
+            _recordedOwner = playerId;
+        }
+    }
+
+    // The progress moves to the new player; the old identity is never taken up again without its token.
+    private bool TryOpenForFormerOwner(string cipherText, out string plainText)
+    {
+        foreach (var owner in SaveOwners.Read(dataFolder).Where(owner => owner != authentication.PlayerId))
+        {
+            try
+            {
+                plainText = EncryptionHelper.Decrypt(cipherText, BasePassword + owner);
+                return true;
+            }
+            catch (CryptographicException)
+            {
+                // Not this one's either.
+            }
+        }
+
+        plainText = "";
+        return false;
     }
 
     private static string? Read(string path)

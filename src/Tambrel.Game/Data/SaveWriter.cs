@@ -11,11 +11,17 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
 {
     public const float RetrySeconds = 3;
 
+    /// <summary>Less than one save file, with its draft.</summary>
+    private const long NoRoom = 64 * 1024;
+
     private readonly List<Action> _refused = [];
     private double _nextRetry;
 
     /// <summary>Whether the files are behind what the player has done.</summary>
     public bool IsFailing => _refused.Count > 0;
+
+    /// <summary>Whether the disk had no room when a write was last refused, which is then known and not guessed at.</summary>
+    public bool IsDiskFull { get; private set; }
 
     /// <param name="write">Writes the state of the moment at which it runs. Refused twice, it still waits only once.</param>
     public void Write(Action write)
@@ -28,6 +34,7 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _nextRetry = stage.Time.RealSinceStart + RetrySeconds;
+            IsDiskFull = HasNoRoom();
             if (_refused.Contains(write))
                 return;
 
@@ -45,4 +52,6 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
     public void Dispose() => Retry();
 
     private void Retry() => Array.ForEach([.. _refused], Write);
+
+    private bool HasNoRoom() => stage.Platform.FreeDataSpace < NoRoom;
 }

@@ -1,3 +1,4 @@
+using Tambrel.Data;
 using Tambrel.Engine;
 using Tambrel.Engine.Scenes;
 using Tambrel.Services;
@@ -22,4 +23,6 @@ public sealed class ServiceHost(Stage stage) : IServiceHost
     public void SetClipboardText(string text) => stage.Platform.SetClipboardText(text);
 
     public void LogWarning(string message) => Log.Warning(message);
+
+    public bool MayOwnSave(string playerId) => SaveOwners.MayBelongTo(DataFolder, playerId);
 }

@@ -8,7 +8,7 @@ namespace Tambrel.Services.Accounts;
 internal sealed class LocalAuthentication(IServiceHost host, ServiceLine line, ServiceStore store, CatalogueFile catalogue)
     : IGameServices, IAuthenticationService
 {
-    private readonly TokenFile _tokenFile = new(host, "sign-in.token");
+    private readonly TokenFile _tokenFile = new(host, "sign-in.token", host.MayOwnSave);
     private bool _isInitialized;
 
     public bool HasCachedToken => _tokenFile.Current is not null;

@@ -8,6 +8,7 @@ internal sealed partial class ServiceStore
     private const int UnsupportedFormat = 1;
     private const int ReadOnly = 8;
     private const int Corrupt = 11;
+    private const int CannotOpen = 14;
     private const int NotADatabase = 26;
 
     // The spare copy is older than the save. Its balances would undo purchases, and its session id could erase the save.
@@ -27,6 +28,15 @@ internal sealed partial class ServiceStore
             File.Move(path, path + ".damaged", overwrite: true);
             host.LogWarning($"{path} is damaged, and has been set aside.");
         }
+        else if (Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
+        {
+            // A folder, or a link that leads nowhere: nothing in it is a store, and it would refuse the new one.
+            var asidePath = path + ".damaged";
+            for (var number = 2; Path.Exists(asidePath); number++)
+                asidePath = $"{path}.damaged-{number}";
+            Directory.Move(path, asidePath);
+            host.LogWarning($"{path} is no file, and has been set aside.");
+        }
 
         // Built beside its place, so that a crash cannot leave half a store there.
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -42,6 +52,17 @@ internal sealed partial class ServiceStore
     {
         if (!File.Exists(SparePath))
             return false;
+
+        // A spare that cannot be opened is no spare; a draft that cannot be written is a disk to wait for.
+        try
+        {
+            File.OpenHandle(SparePath).Dispose();
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            host.LogWarning($"{SparePath} could not be read: {error.Message}");
+            return false;
+        }
 
         Delete(DraftPath);
         File.Copy(SparePath, DraftPath);
@@ -77,10 +98,11 @@ internal sealed partial class ServiceStore
 
     private static SqliteConnection? OpenIfWhole(string file)
     {
-        var connection = Connect(file);
+        SqliteConnection? connection = null;
         var isWhole = false;
         try
         {
+            connection = Connect(file);
             var store = new Transaction(connection);
 
             // Commits then reach the log without waiting for the disk, which keeps them well inside a frame.
@@ -91,14 +113,14 @@ internal sealed partial class ServiceStore
             // One wrong bit in the header makes a store that reads well and can never be written.
             store.Execute("PRAGMA user_version = 1");
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is UnsupportedFormat or ReadOnly or Corrupt or NotADatabase)
+        catch (SqliteException error) when (error.SqliteErrorCode is UnsupportedFormat or ReadOnly or Corrupt or CannotOpen or NotADatabase)
         {
             return null;
         }
         finally
         {
             if (!isWhole)
-                connection.Dispose();
+                connection?.Dispose();
         }
 
         return isWhole ? connection : null;

@@ -10,7 +10,8 @@ internal sealed record Credentials(string Id, string Token)
 
 /// <summary>Keeps credentials on the device, for its owner's eyes only.</summary>
 /// <remarks>The save is encrypted under the player id, so there are two checksummed copies, and either mends the other.</remarks>
-internal sealed class TokenFile(IServiceHost host, string name)
+/// <param name="mayOwnSave">Whether the game's save could be this player's; for the credentials that its key is made of.</param>
+internal sealed class TokenFile(IServiceHost host, string name, Func<string, bool>? mayOwnSave = null)
 {
     private readonly string[] _paths = [Path.Combine(host.DataFolder, name), Path.Combine(host.DataFolder, name + ".spare")];
     private Credentials? _cached;
@@ -51,24 +52,35 @@ internal sealed class TokenFile(IServiceHost host, string name)
         }
     }
 
+    // A copy mends its twin only when it can open the save: one that cannot may be another player's, copied in.
     private void Load()
     {
         _isLoaded = true;
         var copies = Array.ConvertAll(_paths, Read);
-        _cached = copies[0] ?? copies[1];
+        var readable = copies.OfType<Credentials>().Distinct().ToArray();
+        _cached = readable.FirstOrDefault(copy => MayOwnSave(copy)) ?? readable.FirstOrDefault();
         if (_cached is null)
         {
-            if (_paths.Any(File.Exists))
+            if (_paths.Any(Path.Exists))
                 host.LogWarning($"No copy of {name} is readable; this device starts signed out.");
+            return;
+        }
+
+        if (!MayOwnSave(_cached))
+        {
+            if (copies.Any(copy => copy != _cached))
+                host.LogWarning($"No copy of {name} opens the save here; neither replaces the other.");
             return;
         }
 
         for (var i = 0; i < copies.Length; i++)
         {
             if (copies[i] != _cached && TryWrite(_paths[i], _cached))
-                host.LogWarning($"{_paths[i]} was missing or damaged, and has been restored from its twin.");
+                host.LogWarning($"{_paths[i]} was missing, damaged or another player's, and has been restored from its twin.");
         }
     }
+
+    private bool MayOwnSave(Credentials credentials) => mayOwnSave?.Invoke(credentials.Id) ?? true;
 
     private Credentials? Read(string path)
     {
@@ -85,6 +97,19 @@ internal sealed class TokenFile(IServiceHost host, string name)
         }
     }
 
+    /// <summary>Moves a folder that stands where a copy belongs out of the way, since it would refuse every write.</summary>
+    private void SetAsideFolder(string path)
+    {
+        if (!Directory.Exists(path))
+            return;
+
+        var asidePath = path + ".unreadable";
+        for (var number = 2; Path.Exists(asidePath); number++)
+            asidePath = $"{path}.unreadable-{number}";
+        Directory.Move(path, asidePath);
+        host.LogWarning($"A folder stood where {path} belongs, and has been set aside.");
+    }
+
     private bool TryWrite(string path, Credentials credentials)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -96,6 +121,7 @@ internal sealed class TokenFile(IServiceHost host, string name)
         try
         {
             Directory.CreateDirectory(host.DataFolder);
+            SetAsideFolder(path);
             using (var stream = new FileStream(draft, options))
             {
                 stream.Write(Encoding.UTF8.GetBytes($"{id}\n{token}\n{Secrets.Hash(id + token)}\n"));

@@ -30,4 +30,34 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains("cannot write", refusal.Message);
         Assert.Contains(blocked, refusal.Message);
     }
+
+    [Fact]
+    public void A_folder_in_the_way_of_the_lock_is_named_and_nothing_is_said_to_be_lost()
+    {
+        Directory.CreateDirectory(_folder.PathOf("morvane.lock"));
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(_folder.Location));
+
+        Assert.Contains($"A folder named morvane.lock stands where it keeps a file of its own, in {_folder.Location}.", refusal.Message);
+        Assert.Contains("Your saved progress is untouched.", refusal.Message);
+        Assert.DoesNotContain("could not be saved", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(40)]
+    [InlineData(64)]
+    public void The_message_is_wrapped_to_the_width_given_with_every_sentence_on_a_line_of_its_own(int columns)
+    {
+        const string Path = "/home/someone/.local/share/Tambrel/Morvane";
+        const string Message = $"Morvane cannot start. A folder named morvane.lock stands in {Path}. Move it away.";
+
+        var lines = StartupException.Wrap(Message, columns).Split('\n');
+
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, columns));
+        Assert.Equal(Message.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        Assert.Equal("Morvane cannot start.", lines[0]);
+        Assert.StartsWith("A folder", lines[1]);
+        Assert.Equal("Move it away.", lines[^1]);
+    }
 }

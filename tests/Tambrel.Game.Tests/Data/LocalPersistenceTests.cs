@@ -115,8 +115,13 @@ public sealed class LocalPersistenceTests : IDisposable
 
         using var restarted = new Device(_platform);
         var data = restarted.Data;
-        Assert.Equal(("", 0), (data.GetCurrentClassicLevelFlagId(), data.GetCurrentClassicLevelIndex()));
-        Assert.Equal((2, false), (data.GetCurrentClassicLevelDifficultyLevel(), data.GetShouldDisplayBoosterUnlock()));
+        for (var read = 0; read < 3; read++)
+        {
+            Assert.Equal(("", 0), (data.GetCurrentClassicLevelFlagId(), data.GetCurrentClassicLevelIndex()));
+            Assert.Equal((2, false), (data.GetCurrentClassicLevelDifficultyLevel(), data.GetShouldDisplayBoosterUnlock()));
+        }
+
+        // Once for each damaged entry, however often it is read.
         Assert.Equal(2, restarted.Log.TakeProblems().Length);
     }
 

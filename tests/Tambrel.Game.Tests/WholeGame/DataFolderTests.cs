@@ -2,6 +2,7 @@ using Tambrel.Common;
 using Tambrel.Data;
 using Tambrel.Engine.Scenes;
 using Tambrel.Testing;
+using Tambrel.UI.Common;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
@@ -14,13 +15,57 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     private static readonly string[] FileNames =
     [
         "analytics.jsonl", "notifications.bin", "prd.dat", "prd.dat.bak", "preferences.json", "save.key", "save.key.bak",
-        "services.db", "services.db.spare", "sign-in.token", "sign-in.token.spare", "social.token", "social.token.spare",
-        "ud.dat", "ud.dat.bak",
+        "save.owner", "services.db", "services.db.spare", "sign-in.token", "sign-in.token.spare", "social.token",
+        "social.token.spare", "ud.dat", "ud.dat.bak",
+    ];
+
+    /// <summary>The files that progress depends on, each alone and, where it has a twin, together with it.</summary>
+    private static readonly string[][] Damaged =
+    [
+        ["ud.dat"], ["ud.dat.bak"], ["ud.dat", "ud.dat.bak"],
+        ["prd.dat"], ["prd.dat.bak"], ["prd.dat", "prd.dat.bak"],
+        ["save.key"], ["save.key.bak"], ["save.key", "save.key.bak"],
+        ["sign-in.token"], ["sign-in.token.spare"], ["sign-in.token", "sign-in.token.spare"],
+        ["services.db"], ["services.db.spare"], ["services.db", "services.db.spare"],
+        ["preferences.json"], ["notifications.bin"], ["save.owner"],
     ];
 
     private readonly HeadlessPlatform _device = new();
 
-    public static TheoryData<string> Files => new(FileNames);
+    public enum Damage
+    {
+        Truncated,
+        Garbled,
+
+        /// <summary>Well formed, and of the right kind, but another installation's.</summary>
+        Foreign,
+
+        /// <summary>Where the file holds JSON: readable, but with values of the wrong types.</summary>
+        WrongTypes,
+        Deleted,
+
+        /// <summary>There, but not to be opened by anyone, whatever their rights.</summary>
+        Unreadable,
+        Directory,
+    }
+
+    public static TheoryData<string, Damage> Damages
+    {
+        get
+        {
+            var table = new TheoryData<string, Damage>();
+            foreach (var files in Damaged)
+            {
+                foreach (var damage in Enum.GetValues<Damage>())
+                {
+                    if (damage != Damage.WrongTypes || files.All(HoldsJson))
+                        table.Add(string.Join('+', files), damage);
+                }
+            }
+
+            return table;
+        }
+    }
 
     public void Dispose() => _device.Dispose();
 
@@ -28,19 +73,14 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     public void The_table_names_every_file_that_play_leaves_behind() => Assert.Equal(FileNames, played.Files.Keys.Order());
 
     [Theory]
-    [MemberData(nameof(Files))]
-    public void With_one_file_truncated_garbled_or_missing_the_game_plays_on_and_nothing_is_lost(string file)
+    [MemberData(nameof(Damages))]
+    public void Whatever_befalls_a_file_of_the_data_folder_the_game_plays_on_and_nothing_is_lost(string files, Damage damage)
     {
-        var whole = played.Files[file];
-        var garbled = whole.ToArray();
-        new Random(1).NextBytes(garbled.AsSpan(whole.Length / 3, whole.Length / 3));
-
-        foreach (var remains in (byte[]?[])[whole[..(whole.Length / 2)], garbled, null])
-        {
-            using var device = new HeadlessPlatform();
-            played.CopyTo(device, name => name == file ? remains : played.Files[name]);
-            AssertPlaysOn(device);
-        }
+        var names = files.Split('+');
+        played.CopyTo(_device, name => names.Contains(name) ? null : played.Files[name]);
+        foreach (var name in names)
+            Inflict(damage, name);
+        AssertPlaysOn(_device);
     }
 
     [Theory]
@@ -53,14 +93,22 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     }
 
     [Fact]
-    public void Without_either_token_a_new_player_starts_and_the_old_save_is_kept_aside()
+    public void Without_either_token_a_new_player_starts_and_takes_the_save_over()
     {
         played.CopyTo(_device, name => name.StartsWith("sign-in.token") ? null : played.Files[name]);
-        using var game = GameDriver.Launch(platform: _device);
+        string formerId = File.ReadAllLines(played.PathOf("save.owner"))[0];
+        using (var game = GameDriver.Launch(platform: _device))
+        {
+            Assert.NotEqual(formerId, game.Services.Authentication.PlayerId);
+            Assert.Equal(CompletedLevels, game.Data.GetUniqueCompletedClassicLevelCount());
+            Assert.False(game.Data.HasPendingLegalCompliance());
+            Assert.Contains(game.Log.TakeProblems(), line => line.Contains("passes to the player signed in now"));
+        }
 
-        Assert.Equal(0, game.Data.GetUniqueCompletedClassicLevelCount());
-        Assert.Equal(played.Files["ud.dat"], File.ReadAllBytes(_device.PathOf("ud.dat.unreadable")));
-        Assert.All(game.Log.TakeProblems(), line => Assert.Contains("is set aside", line));
+        // Both files were written anew for the new player, so the next start needs no help.
+        using var later = GameDriver.Launch(platform: _device);
+        Assert.Equal(CompletedLevels, later.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Empty(Directory.GetFiles(_device.DataFolder, "*.unreadable*"));
     }
 
     [Theory]
@@ -70,7 +118,8 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     {
         played.CopyTo(_device, name => played.Files[name]);
         Balances balances;
-        var fullDisk = new FullDisk(_device);
+        var hasNoRoom = secondsBeforeQuitting > 0;
+        var fullDisk = new FullDisk(_device, hasNoRoom);
         using (var game = GameDriver.Launch(platform: _device))
         {
             game.OpenLevel(CompletedLevels + 1);
@@ -81,6 +130,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
             balances = game.SavedBalances;
             Assert.NotNull(game.TryFind<Node>("SaveFailureNote"));
+            Assert.Equal(hasNoRoom, game.Find<SaveFailureNotice>().Message.Text.Contains("free space"));
             Assert.Single(game.Log.TakeProblems(), line => line.Contains("The save could not be written"));
 
             fullDisk.Dispose();
@@ -94,6 +144,68 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         Assert.Equal((CompletedLevels + 1, balances), (later.Data.GetUniqueCompletedClassicLevelCount(), later.SavedBalances));
     }
 
+    [Fact]
+    public void A_purchase_made_while_the_disk_is_full_is_written_once_there_is_room_and_blamed_on_nothing_else()
+    {
+        using (var game = GameDriver.Launch(new(CompletedLevels) { Coins = 400, Gems = 30 }, _device))
+        {
+            var fullDisk = new FullDisk(_device);
+            game.OpenShop();
+            game.PressEach("BuyCoins1", "CollectButton");
+            game.Wait(5);
+            Assert.NotNull(game.TryFind<Node>("SaveFailureNote"));
+            Assert.All(game.Log.TakeProblems(), line => Assert.Contains("The save could not be written", line));
+
+            // A folder is in the way, and the disk has room: the note must not send the player to free some.
+            Assert.Equal("Your progress can't be saved right now. We'll keep trying.", game.Find<SaveFailureNotice>().Message.Text);
+
+            fullDisk.Dispose();
+            game.Wait(SaveWriter.RetrySeconds + 1);
+            Assert.Null(game.TryFind<Node>("SaveFailureNote"));
+        }
+
+        using var later = new GameDriver(_device, new() { Network = new() { IsOffline = true } });
+        later.ReachMainMenu();
+        Assert.Equal((1, 700), (later.Data.GetVirtualPurchaseCount(), later.SavedBalances.Coins));
+    }
+
+    private static bool HoldsJson(string file) => file is "ud.dat" or "ud.dat.bak" or "prd.dat" or "prd.dat.bak" or "preferences.json";
+
+    private void Inflict(Damage damage, string file)
+    {
+        var (path, whole) = (_device.PathOf(file), played.Files[file]);
+        switch (damage)
+        {
+            case Damage.Truncated:
+                File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+                break;
+            case Damage.Garbled:
+                var garbled = whole.ToArray();
+                new Random(1).NextBytes(garbled.AsSpan(whole.Length / 3, whole.Length / 3));
+                File.WriteAllBytes(path, garbled);
+                break;
+            case Damage.Foreign:
+                // Where the stranger has no such file yet, another of the same kind.
+                var stranger = played.Stranger;
+                File.WriteAllBytes(path, stranger.GetValueOrDefault(file)
+                    ?? stranger.GetValueOrDefault(Path.GetFileNameWithoutExtension(file)) ?? stranger["ud.dat"]);
+                break;
+            case Damage.WrongTypes when file.StartsWith("preferences"):
+                File.WriteAllText(path, """{"a":1,"b":[true],"c":{"d":null}}""");
+                break;
+            case Damage.WrongTypes:
+                var json = """{"classicProgressData":"nine","currencyProgressData":[true],"purchaseReceipts":7}""";
+                File.WriteAllText(path, EncryptionHelper.Encrypt(json, played.Password));
+                break;
+            case Damage.Unreadable:
+                File.CreateSymbolicLink(path, path);
+                break;
+            case Damage.Directory:
+                File.WriteAllText(Directory.CreateDirectory(path).FullName + "/inside", "");
+                break;
+        }
+    }
+
     private void AssertPlaysOn(HeadlessPlatform device)
     {
         using (var game = GameDriver.Launch(platform: device))
@@ -101,7 +213,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             Assert.Equal((played.Balances, Skin), (game.SavedBalances, game.Data.GetSelectedColorChoiceSkinId()));
             game.OpenLevel(CompletedLevels + 1);
             game.SolveLevel();
-            Assert.All(game.Log.TakeProblems(), line => Assert.Matches("damaged|could not be read|restored", line));
+            Assert.All(game.Log.TakeProblems(), line => Assert.Matches("damaged|could not be read|restored|set aside|readable|passes to", line));
         }
 
         // Disposing this one fails if the damage is still there to be complained about.
@@ -110,11 +222,13 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     }
 
     /// <summary>The data folder of a player who has won levels, bought things and linked a profile.</summary>
-    public sealed class PlayedFolder
+    public sealed class PlayedFolder : IDisposable
     {
+        private readonly HeadlessPlatform _folder = new();
+
         public PlayedFolder()
         {
-            using var device = new HeadlessPlatform();
+            var device = _folder;
             using (var game = GameDriver.Launch(new(CompletedLevels) { Coins = 250, Gems = 40 }, device))
             {
                 game.OfferLinking();
@@ -126,12 +240,26 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
                 Balances = game.SavedBalances;
             }
 
-            Files = Directory.GetFiles(device.DataFolder).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+            Files = Read(device);
+            Password = File.ReadAllText(device.PathOf("save.key")) + File.ReadAllLines(device.PathOf("sign-in.token"))[0];
+
+            using var other = new HeadlessPlatform();
+            using (var stranger = GameDriver.Launch(new(1), other))
+                stranger.Stage.SetFocused(false);
+            Stranger = Read(other);
         }
 
         public Dictionary<string, byte[]> Files { get; }
 
+        /// <summary>The same files of another player on another computer.</summary>
+        public Dictionary<string, byte[]> Stranger { get; }
+
+        /// <summary>What opens this player's save files.</summary>
+        public string Password { get; }
+
         public Balances Balances { get; }
+
+        public string PathOf(string file) => _folder.PathOf(file);
 
         /// <param name="content">What a file of that name holds; null leaves it out.</param>
         public void CopyTo(HeadlessPlatform device, Func<string, byte[]?> content)
@@ -142,5 +270,10 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
                     File.WriteAllBytes(device.PathOf(name), bytes);
             }
         }
+
+        public void Dispose() => _folder.Dispose();
+
+        private static Dictionary<string, byte[]> Read(HeadlessPlatform device) =>
+            Directory.GetFiles(device.DataFolder).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
     }
 }

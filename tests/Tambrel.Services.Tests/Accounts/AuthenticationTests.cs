@@ -81,6 +81,27 @@ public sealed class AuthenticationTests
         Assert.Equal(("mine", "theirs"), (owner.CloudRecord, forger.CloudRecord));
     }
 
+    [Theory]
+    [InlineData("sign-in.token", "sign-in.token.spare")]
+    [InlineData("sign-in.token.spare", "sign-in.token")]
+    public void A_copy_of_another_players_token_neither_signs_in_nor_replaces_its_twin(string copiedOver, string twin)
+    {
+        using var world = new World();
+        var (owner, stranger) = (world.NewDevice().SignIn(), world.NewDevice().SignIn());
+        var (own, strangers) = (File.ReadAllText(owner.PathOf(twin)), File.ReadAllText(stranger.PathOf(copiedOver)));
+        owner.SaveOwner = owner.Account.PlayerId;
+
+        owner.Restart(() => File.WriteAllText(owner.PathOf(copiedOver), strangers));
+        Assert.Equal(owner.SaveOwner, owner.Account.PlayerId);
+        Assert.Equal([own, own], [File.ReadAllText(owner.PathOf(copiedOver)), File.ReadAllText(owner.PathOf(twin))]);
+
+        // When the save is neither's, nothing tells the two apart: the main copy is used as it stands, and mends nothing.
+        owner.SaveOwner = "nobody here";
+        owner.Restart(() => File.WriteAllText(owner.PathOf("sign-in.token"), strangers));
+        Assert.Equal(stranger.Account.PlayerId, owner.Account.PlayerId);
+        Assert.Equal(own, File.ReadAllText(owner.PathOf("sign-in.token.spare")));
+    }
+
     [Fact]
     public void Tokens_are_for_the_owner_alone_and_never_reach_the_store()
     {

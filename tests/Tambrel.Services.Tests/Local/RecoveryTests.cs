@@ -82,12 +82,13 @@ public sealed class RecoveryTests
     {
         using var world = new World();
         var device = world.NewDevice().Start();
-        Directory.CreateDirectory(world.StorePath);
 
+        // The store is drafted beside its place, and nobody may write a draft over a folder.
+        var obstacle = Directory.CreateDirectory(world.StorePath + ".tmp");
         Assert.Equal(FailureReason.Network, world.Failure<ServiceRequestException>(device.Account.SignInAnonymouslyAsync()));
         Assert.Contains(world.StorePath, Assert.Single(device.Warnings));
 
-        Directory.Delete(world.StorePath);
+        obstacle.Delete();
         Assert.Equal([10, 10, 3, 3], device.SignIn().Balances);
     }
 

@@ -26,8 +26,9 @@ public sealed partial class RandomPlayer
             < 680 => ("call fails", () => network.Fail(nth: _random.Next(1, 5), reason: FailureReason.GatewayTimeout)),
             < 740 => ("answer lost", () => network.LoseAnswer(nth: _random.Next(1, 5))),
             < 760 => ("disk full", () => _fullDisk ??= new(_device)),
-            < 790 => ("restart", Restart),
-            < 791 when Chance(0.5) => ("session lost", () => _ = HandAccountToAnotherDeviceAsync()),
+            < 765 => ("folder in the way", PutAFolderInTheWay),
+            < 795 => ("restart", Restart),
+            < 796 when Chance(0.5) => ("session lost", () => _ = HandAccountToAnotherDeviceAsync()),
             _ => ("all well again", MendTheWorld),
         };
         Note(mishap.Name);
@@ -53,6 +54,20 @@ public sealed partial class RandomPlayer
         {
             // The other device has the same bad network.
         }
+    }
+
+    /// <summary>Something, the player or another program, makes a folder where one of the game's files was.</summary>
+    private void PutAFolderInTheWay()
+    {
+        string[] files = ["ud.dat", "prd.dat", "ud.dat.bak", "save.key", "sign-in.token", "preferences.json", "notifications.bin"];
+        var file = files[_random.Next(files.Length)];
+        var path = _device.PathOf(file);
+        if (Directory.Exists(path))
+            return;
+
+        File.Delete(path);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+        _referee.ExpectFolderInTheWay(file);
     }
 
     private void Restart()

@@ -24,6 +24,12 @@ internal sealed partial class Referee
     /// <summary>A quit between an erasure and the next sign-in leaves empty records that the next player cannot read.</summary>
     private bool _hasOrphanedFiles;
 
+    /// <summary>The files that were made folders, which the game is right to complain of and to set aside.</summary>
+    private readonly HashSet<string> _blockedFiles = [];
+
+    /// <summary>A save file was destroyed, so the next start may have only the version before it.</summary>
+    private bool _mayLoseTheNewestSave;
+
     private string? _player;
     private Progress? _progress;
     private Balances? _balancesAtQuit;
@@ -40,6 +46,12 @@ internal sealed partial class Referee
             Require(_playersWithAnotherDevice.Contains(_player), "The save was erased, though no other device took it over.");
             (_progress, _win, _isErased) = (null, null, true);
         });
+
+    public void ExpectFolderInTheWay(string file)
+    {
+        _blockedFiles.Add(file);
+        _mayLoseTheNewestSave |= file is "ud.dat" or "prd.dat";
+    }
 
     public void ExpectLostSession(GameDriver game) => _playersWithAnotherDevice.Add(game.Services.Authentication.PlayerId);
 
@@ -81,6 +93,8 @@ internal sealed partial class Referee
         if (isLoaded)
             _balancesAtQuit = Balances.Of(data);
         _hasOrphanedFiles |= _progress == null;
+        if (_mayLoseTheNewestSave)
+            (_progress, _balancesAtQuit, _win, _mayLoseTheNewestSave) = (null, null, null, false);
     }
 
     private static void Require(bool holds, string otherwise)
@@ -99,9 +113,16 @@ internal sealed partial class Referee
     private void CheckLog(GameDriver game)
     {
         var problems = Array.FindAll(game.Log.TakeProblems(), line =>
-            !ReportOfAMishap().IsMatch(line) && line != LatePicture && !(_hasOrphanedFiles && line.Contains("is set aside")));
+            !ReportOfAMishap().IsMatch(line) && line != LatePicture && !IsAboutABlockedFile(line)
+            && !(_hasOrphanedFiles && (line.Contains("is set aside") || line.Contains("passes to the player signed in now"))));
         Require(problems is [], string.Join('\n', problems));
     }
+
+    private bool IsAboutABlockedFile(string line) =>
+        _blockedFiles.Any(file => line.Contains(file)) && FolderInTheWay().IsMatch(line);
+
+    [GeneratedRegex("set aside|restored from|previous version takes its place|could not be read|opens the save")]
+    private static partial Regex FolderInTheWay();
 
     private void CheckBalances(GameDriver game)
     {

@@ -37,6 +37,7 @@ public static class DialogSettings
         // It comes unasked, so a press that was meant for the game must not wipe it away unread.
         InvalidSessionModalData = Message(Icons.Warning, "INVALID_SESSION", Okay) with { IsCloseableByBgButton = false },
         UnavailableDailyFlagModalData = Message(Icons.Calendar, "UNAVAILABLE_DAILY_FLAG", Okay),
+        DamagedContentModalData = Message(Icons.Warning, "DAMAGED_CONTENT", Okay),
         PurchaseFailedModalData = Message(Icons.FailedPurchase, "PURCHASE_FAILED", Okay),
         NotEnoughCoinsModalData = Message(Icons.Coin, "NOT_ENOUGH_COINS", ToShop, No),
         NotEnoughGemsModalData = Message(Icons.Gem, "NOT_ENOUGH_GEMS", ToShop, No),

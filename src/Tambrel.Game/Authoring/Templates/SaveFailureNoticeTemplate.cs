@@ -11,6 +11,13 @@ public static class SaveFailureNoticeTemplate
 {
     public static SaveFailureNotice Create()
     {
+        var message = new BodyText
+        {
+            Key = "SAVE_FAILED",
+            FontSize = TextSizes.Caption,
+            MinFontSize = TextSizes.Least,
+            Frame = Frame.Fill(left: 136, top: 12, right: 28, bottom: 12),
+        };
         var note = new Image
         {
             Name = "SaveFailureNote",
@@ -20,15 +27,16 @@ public static class SaveFailureNoticeTemplate
             Children =
             [
                 new Image { Sprite = Icons.Warning, Frame = Frame.At(Anchor.Left, 92, 92, x: 24) },
-                new BodyText
-                {
-                    Key = "SAVE_FAILED",
-                    FontSize = TextSizes.Caption,
-                    MinFontSize = TextSizes.Least,
-                    Frame = Frame.Fill(left: 136, top: 12, right: 28, bottom: 12),
-                },
+                message,
             ],
         };
-        return new() { SortingLayer = SortingLayers.EffectsOverModals, IgnoresPointer = true, Note = note, Children = [note] };
+        return new()
+        {
+            SortingLayer = SortingLayers.EffectsOverModals,
+            IgnoresPointer = true,
+            Note = note,
+            Message = message,
+            Children = [note],
+        };
     }
 }

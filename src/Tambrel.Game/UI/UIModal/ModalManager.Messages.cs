@@ -36,6 +36,8 @@ public sealed partial class ModalManager
 
     public Modal ShowInvalidSessionModal() => ShowMessageModal("invalid_session", _settings.InvalidSessionModalData);
 
+    public Modal ShowDamagedContentModal() => ShowMessageModal("damaged_content", _settings.DamagedContentModalData);
+
     public Modal ShowUnavailableDailyFlagModal() =>
         ShowMessageModal("unavailable_daily_flag", _settings.UnavailableDailyFlagModalData);
 

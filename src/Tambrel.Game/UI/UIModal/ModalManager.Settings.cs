@@ -33,6 +33,8 @@ public sealed partial class ModalManager
 
         public required MessageModalData UnavailableDailyFlagModalData { get; init; }
 
+        public required MessageModalData DamagedContentModalData { get; init; }
+
         public required MessageModalData PurchaseFailedModalData { get; init; }
 
         public required MessageModalData NotEnoughCoinsModalData { get; init; }

@@ -1,5 +1,6 @@
 using Tambrel.Authoring.Templates.Adverts;
 using Tambrel.Common;
+using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Mobile;
 using Tambrel.Testing;
@@ -181,9 +182,17 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
 
     private void FailedSave()
     {
-        using var disk = new FullDisk(_game.Platform);
-        _game.Data.SaveHasRatedApp();
-        Stop("full disk");
+        foreach (var hasNoRoom in (ReadOnlySpan<bool>)[false, true])
+        {
+            using (new FullDisk(_game.Platform, hasNoRoom))
+            {
+                _game.Data.SaveHasRatedApp();
+                Stop(hasNoRoom ? "full disk" : "refused save");
+            }
+
+            _game.Wait(SaveWriter.RetrySeconds + 1);
+        }
+
         Assert.All(_game.Log.TakeProblems(), problem => Assert.Contains("The save could not be written", problem));
     }
 

@@ -122,6 +122,29 @@ public sealed partial class LevelSelectTests
         game.WaitForScene(SceneNames.MainMenu);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"FlagId\": 3")]
+    public void A_level_whose_flag_is_missing_or_damaged_says_so_and_the_list_stays_usable(string? flagFile)
+    {
+        using var content = new ScratchFolder();
+        ShippedContent.CopyTo(content.Location, file => file != Path.Combine("flags", "it.json"));
+        if (flagFile != null)
+            File.WriteAllText(content.PathOf("flags/it.json"), flagFile);
+        using var device = new HeadlessPlatform { ContentFolder = content.Location };
+        using var game = GameDriver.Launch(new(CompletedLevels: 2), device);
+        game.OpenLevelSelect();
+
+        game.Press(game.ScrollToLevel(3));
+        game.WaitUntil(() => game.DialogIds.Contains("damaged_content"), what: "the damaged-content dialog");
+        Assert.Equal(SceneNames.ClassicLevelSelectMenu, game.SceneName);
+
+        game.Press("FirstButton");
+        game.OpenLevel(2);
+        Assert.Equal("pl", game.Data.GetCurrentClassicLevelFlagId());
+        Assert.All(game.Log.TakeProblems(), line => Assert.Contains("\"it\" could not be loaded", line));
+    }
+
     private static GameDriver InLevelSelect(int completed)
     {
         var game = GameDriver.Launch(new SavedProgress(completed));

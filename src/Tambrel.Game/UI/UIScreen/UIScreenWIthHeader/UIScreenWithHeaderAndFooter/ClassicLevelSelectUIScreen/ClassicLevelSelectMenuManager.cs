@@ -76,6 +76,8 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
         DailyFlagAlertImage.AlertIsActive = GameDataExpert.HasPendingDailyFlagLevel();
         _levelSelectScrollList.SetupCellSize();
         GameDataExpert.LoadClassicChapterCollectionAsset();
+        if (GameDataExpert.TakeUntoldContentDamage())
+            ModalManager.ShowDamagedContentModal();
 
         if (!GameDataExpert.GetShouldDisplayClassicChapterPartReward())
         {

@@ -1,0 +1,51 @@
+using System.Security.Cryptography;
+using System.Text;
+using Tambrel.Engine.Storage;
+
+namespace Tambrel.Data;
+
+/// <summary>
+/// The ids of the players for whom the save files were written, the latest first. A save opens only under its player's id,
+/// so this is what lets a device that lost its sign-in token hand its progress to the player it signs up next.
+/// </summary>
+/// <remarks>
+/// An id is no credential: the key also needs the base password, and the service needs the token. The ids are kept in the
+/// clear with a checksum, so that damage reads as no record rather than as another player.
+/// </remarks>
+public static class SaveOwners
+{
+    public const string FileName = "save.owner";
+
+    /// <summary>Enough for files that a crash left a step behind the others, and for their backups.</summary>
+    private const int Remembered = 3;
+
+    /// <summary>Whether the save could be this player's: false only when it is known to be another's.</summary>
+    public static bool MayBelongTo(string dataFolder, string playerId) =>
+        Read(dataFolder) is not [var latest, ..] || latest == playerId;
+
+    /// <returns>The ids, the latest first; none when the record is missing or damaged.</returns>
+    public static string[] Read(string dataFolder)
+    {
+        try
+        {
+            var path = Path.Combine(dataFolder, FileName);
+            return File.Exists(path) && File.ReadAllLines(path) is [.. var ids, var sum] && ids.Length > 0 && sum == Checksum(ids)
+                ? ids
+                : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Puts the player first, once a save file has been written for them. A failure is passed on.</summary>
+    public static void Record(string dataFolder, string playerId)
+    {
+        var ids = Read(dataFolder).Prepend(playerId).Distinct().Take(Remembered).ToArray();
+        AtomicFile.WriteText(Path.Combine(dataFolder, FileName), $"{string.Join('\n', ids)}\n{Checksum(ids)}\n", ownerOnly: true);
+    }
+
+    private static string Checksum(string[] ids) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', ids))));
+}
