@@ -53,7 +53,8 @@ public sealed class DataFolder : IDisposable
         location = Path.TrimEndingDirectorySeparator(location);
         var obstacle = new[] { LockFile, ProbeFile }.FirstOrDefault(name => Directory.Exists(Path.Combine(location, name)));
         var what = obstacle != null
-            ? $"A folder named {obstacle} stands where it keeps a file of its own, in {location}. Move that folder away"
+            ? $"A folder named {obstacle} in {location} is in the way of a file that the game needs there. "
+                + "Move that folder away"
             : IsFull(location)
                 ? $"The disk that holds its data folder, {location}, is full. Make room on it"
                 : $"It cannot write to its data folder, {location}: {Reason(error)}. Make the folder writable";
@@ -64,7 +65,8 @@ public sealed class DataFolder : IDisposable
         new($"{Product.Name} cannot start. {what} Your saved progress is untouched.") { NeedsAction = true };
 
     private static StartupException Unwritable(string? reason) =>
-        Refusal($"It cannot make its data folder: {reason?.TrimEnd('.')}. Check that your home folder can be written, then start the game again.");
+        Refusal($"It cannot make its data folder: {reason?.TrimEnd('.')}. "
+            + "Check that your home folder can be written, then start the game again.");
 
     /// <summary>The system's reason, without the path that the message names already.</summary>
     private static string Reason(Exception error)

@@ -38,7 +38,8 @@ public sealed class DataFolderTests : IDisposable
 
         var refusal = Assert.Throws<StartupException>(() => new DataFolder(_folder.Location));
 
-        Assert.Contains($"A folder named morvane.lock stands where it keeps a file of its own, in {_folder.Location}.", refusal.Message);
+        var named = $"A folder named morvane.lock in {_folder.Location} is in the way of a file that the game needs there.";
+        Assert.Contains(named, refusal.Message);
         Assert.Contains("Your saved progress is untouched.", refusal.Message);
         Assert.DoesNotContain("could not be saved", refusal.Message);
     }
