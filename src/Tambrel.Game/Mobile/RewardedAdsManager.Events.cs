@@ -11,6 +11,7 @@ public sealed partial class RewardedAdsManager
 
     private void RewardedVideoOnAdReadyEvent()
     {
+        _rewardedLoadsUnderWay = Math.Max(0, _rewardedLoadsUnderWay - 1);
         if (!_isWaitingForRewardedAd)
             return;
 
@@ -20,21 +21,26 @@ public sealed partial class RewardedAdsManager
 
     private void RewardedVideoOnAdLoadFailedEvent(AdvertError error)
     {
-        // A preload is none of the player's business.
-        if (!_isWaitingForRewardedAd)
+        // A preload is none of the player's business, and a load still under way may yet bring the advert.
+        _rewardedLoadsUnderWay = Math.Max(0, _rewardedLoadsUnderWay - 1);
+        if (!_isWaitingForRewardedAd || _rewardedLoadsUnderWay > 0)
             return;
 
         _isWaitingForRewardedAd = false;
         FailAttempt();
     }
 
+    // The advert that is already up has the sound to itself, and gives it back when it closes.
     private void RewardedVideoOnAdShowFailedEvent(AdvertError error)
     {
-        _soundManager.ReplayLatestMusic();
         if (error.Code == AlreadyShowingRewardedAdErrorCode)
+        {
             TryCloseLoadingModal();
-        else
-            FailAttempt();
+            return;
+        }
+
+        _soundManager.ReplayLatestMusic();
+        FailAttempt();
     }
 
     private void RewardedVideoOnAdRewardedEvent(AdvertPlacement placement)

@@ -28,6 +28,7 @@ public sealed partial class RewardedAdsManager : Node
     private Routine? _delayedCheckRewardedAdRoutine;
     private bool _isSDKInitialized;
     private bool _isWaitingForRewardedAd;
+    private int _rewardedLoadsUnderWay;
     private string _latestRewardedAdPlacementName = "";
 
     public void Construct(SignalBus signalBus, ModalManager modalManager, SoundManager soundManager, IAdvertService adverts)
@@ -40,7 +41,7 @@ public sealed partial class RewardedAdsManager : Node
     public void TryLoadRewardedAd()
     {
         if (_isSDKInitialized && !_adverts.Rewarded.IsReady)
-            _adverts.Rewarded.Load();
+            LoadRewardedVideo();
     }
 
     public void ShowX2ClassicChapterPartRewardedAd() => ShowRewardedAd(X2ClassicChapterPartPlacementName);
@@ -68,7 +69,7 @@ public sealed partial class RewardedAdsManager : Node
         }
 
         (_isWaitingForRewardedAd, _latestRewardedAdPlacementName) = (true, placementName);
-        _adverts.Rewarded.Load();
+        LoadRewardedVideo();
     }
 
     protected override void OnCreate()
@@ -93,6 +94,14 @@ public sealed partial class RewardedAdsManager : Node
         _adverts.Rewarded.LoadFailed -= RewardedVideoOnAdLoadFailedEvent;
         _adverts.Rewarded.ShowFailed -= RewardedVideoOnAdShowFailedEvent;
         _adverts.Rewarded.Rewarded -= RewardedVideoOnAdRewardedEvent;
+    }
+
+    // Each load is answered once, by the ready event or by the failure. The count lets an attempt outlive the failure of a
+    // load that was under way before it, such as the preload of a completed level.
+    private void LoadRewardedVideo()
+    {
+        _rewardedLoadsUnderWay++;
+        _adverts.Rewarded.Load();
     }
 
     private void ShowRewardedVideo(string placementName)

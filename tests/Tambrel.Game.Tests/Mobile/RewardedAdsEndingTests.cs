@@ -40,21 +40,22 @@ public sealed class RewardedAdsEndingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1022, RewardDialog)]
-    [InlineData(3, RewardDialog, "no_internet")]
-    public void A_failed_showing_is_reported_unless_another_advert_was_on_screen(int code, params string[] dialogs)
+    [InlineData(1022, false, RewardDialog)]
+    [InlineData(3, true, RewardDialog, "no_internet")]
+    public void A_failed_showing_is_reported_and_the_music_restarted_unless_another_advert_is_on_screen(
+        int code, bool restartsMusic, params string[] dialogs)
     {
         _advert.FailToShow(code);
 
-        AssertEndsWith(coins: 10, dialogs);
+        AssertEndsWith(coins: 10, dialogs, restartsMusic);
     }
 
-    private void AssertEndsWith(long coins, string[] dialogs)
+    private void AssertEndsWith(long coins, string[] dialogs, bool restartsMusic = true)
     {
         _game.Wait(3);
         Assert.Equal(dialogs, _game.DialogIds);
         Assert.Equal(coins, _game.Data.GetCurrencyCount(Coins));
-        Assert.True(_game.IsTitleMusicPlaying);
+        Assert.Equal(restartsMusic, _game.IsTitleMusicPlaying);
         _game.Press(dialogs[^1] == RewardDialog ? "CollectButton" : "FirstButton");
     }
 

@@ -63,6 +63,25 @@ public sealed class RewardedAdsTests : IDisposable
     }
 
     [Fact]
+    public void A_load_that_fails_while_another_is_on_its_way_does_not_answer_for_the_advert()
+    {
+        // The preload of a completed level is on its way when the player asks; one of the two loads fails.
+        _game.Network.Latency = TimeSpan.FromSeconds(0.5);
+        _game.Network.Fail(ServiceCall.LoadRewarded, nth: 2);
+        _game.Bus.Fire<RequestLoadRewardedAdSignal>();
+        _game.Step();
+
+        _game.Press("DoubleButton");
+        _game.Wait(1.5f);
+
+        Assert.NotNull(_game.TryFind<AdvertCard>());
+        Assert.Equal([RewardDialog, "loading"], _game.DialogIds);
+        _game.Press("AdvertContinueButton");
+        _game.Wait(3);
+        Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
+    }
+
+    [Fact]
     public void A_failed_preload_is_silent()
     {
         _game.Network.Fail(ServiceCall.LoadRewarded);

@@ -18,6 +18,8 @@ public sealed class TutorialMessageUI : Node
     private SignalBus _signalBus = null!;
     private TutorialMessageUIData _pendingTutorialMessageBoxData;
     private Routine? _playShowAndHideMessageFeedbackRoutine;
+    private Action? _backgroundClicked;
+    private bool _waitsForPreviousBox;
 
     public required Image CharacterImage { get; init; }
 
@@ -44,9 +46,10 @@ public sealed class TutorialMessageUI : Node
 
     public void Construct(SignalBus signalBus) => _signalBus = signalBus;
 
-    public void AddOnClickBackgroundButtonListener(Action listener) => BackgroundButton.Clicked += listener;
+    /// <summary>Hears the presses on the dimmer that are meant for the box that is up.</summary>
+    public void AddOnClickBackgroundButtonListener(Action listener) => _backgroundClicked += listener;
 
-    public void RemoveOnClickBackgroundButtonListener(Action listener) => BackgroundButton.Clicked -= listener;
+    public void RemoveOnClickBackgroundButtonListener(Action listener) => _backgroundClicked -= listener;
 
     public void AddLocalizedParamReplace(string name, string key) => MessageLocalizedText.AddLocalizedParamReplace(name, key);
 
@@ -60,9 +63,15 @@ public sealed class TutorialMessageUI : Node
             ShowAndHideMessageFeedback.Played += HandlePlayed;
 
         if (ShowAndHideMessageFeedback.IsPlaying)
+        {
+            ShowAndHideMessageFeedback.Completed -= ShowPendingTutorialMessage;
             ShowAndHideMessageFeedback.Completed += ShowPendingTutorialMessage;
+            _waitsForPreviousBox = true;
+        }
         else
+        {
             Show(box);
+        }
 
         void HandlePlayed()
         {
@@ -73,6 +82,8 @@ public sealed class TutorialMessageUI : Node
 
     public void Show(TutorialMessageUIData box)
     {
+        ShowAndHideMessageFeedback.Completed -= ShowPendingTutorialMessage;
+        _waitsForPreviousBox = false;
         BackgroundButton.Color = DimmerColor;
         if (!ShowAndHideBackgroundFeedback.IsHolding)
             ShowAndHideBackgroundFeedback.Play();
@@ -92,7 +103,10 @@ public sealed class TutorialMessageUI : Node
 
         _playShowAndHideMessageFeedbackRoutine?.Stop();
         ShowAndHideMessageFeedback.Stop();
-        _playShowAndHideMessageFeedbackRoutine = StartRoutine(PlayShowAndHideMessageFeedback(box.SecondDelay));
+        if (box.SecondDelay > 0)
+            _playShowAndHideMessageFeedbackRoutine = StartRoutine(PlayShowAndHideMessageFeedback(box.SecondDelay));
+        else
+            PlayShowAndHideMessageFeedbackNow();
 
         BackgroundButton.Interactable = box.CanTapAnywhereToContinue;
         if (box.CanTapAnywhereToContinue)
@@ -109,7 +123,9 @@ public sealed class TutorialMessageUI : Node
 
         // A box that still waits its turn is dismissed as well, or it would appear after the tutorial has moved on.
         ShowAndHideMessageFeedback.Completed -= ShowPendingTutorialMessage;
+        _waitsForPreviousBox = false;
         _playShowAndHideMessageFeedbackRoutine?.Stop();
+        _playShowAndHideMessageFeedbackRoutine = null;
         if (ShowAndHideMessageFeedback is { IsPlaying: true, IsHolding: false })
             ShowAndHideMessageFeedback.SkipToEnd();
 
@@ -123,16 +139,34 @@ public sealed class TutorialMessageUI : Node
         HideTapAnywhereToContinueFeedback.Play();
     }
 
-    private void ShowPendingTutorialMessage()
+    protected override void OnCreate() => BackgroundButton.Clicked += HandleBackgroundClicked;
+
+    protected override void OnDestroy() => BackgroundButton.Clicked -= HandleBackgroundClicked;
+
+    // A box that is still on its way takes the press that would otherwise dismiss it unseen: it comes at once.
+    private void HandleBackgroundClicked()
     {
-        ShowAndHideMessageFeedback.Completed -= ShowPendingTutorialMessage;
-        Show(_pendingTutorialMessageBoxData);
+        if (_waitsForPreviousBox)
+            ShowAndHideMessageFeedback.SkipToEnd();
+        else if (_playShowAndHideMessageFeedbackRoutine != null)
+            PlayShowAndHideMessageFeedbackNow();
+        else
+            _backgroundClicked?.Invoke();
     }
+
+    private void ShowPendingTutorialMessage() => Show(_pendingTutorialMessageBoxData);
 
     private IEnumerable<Wait> PlayShowAndHideMessageFeedback(float secondDelay)
     {
-        if (secondDelay > 0)
-            yield return Wait.Seconds(secondDelay);
+        yield return Wait.Seconds(secondDelay);
+        _playShowAndHideMessageFeedbackRoutine = null;
+        ShowAndHideMessageFeedback.Play();
+    }
+
+    private void PlayShowAndHideMessageFeedbackNow()
+    {
+        _playShowAndHideMessageFeedbackRoutine?.Stop();
+        _playShowAndHideMessageFeedbackRoutine = null;
         ShowAndHideMessageFeedback.Play();
     }
 }

@@ -64,10 +64,16 @@ public static class TutorialMessageTemplate
             {
                 Steps = steps =>
                 {
-                    dimmer.Active = true;
+                    (dimmer.Active, dimmer.IgnoresPointer) = (true, false);
                     steps.Append(dimmer.FadeTo(1, 0.2f));
                 },
-                AfterHold = steps => steps.Append(dimmer.FadeTo(0, 0.2f)).AppendCallback(() => dimmer.Active = false),
+
+                // A dimmer on its way out is already out of the way: the first press after the last box is the game's.
+                AfterHold = steps =>
+                {
+                    dimmer.IgnoresPointer = true;
+                    steps.Append(dimmer.FadeTo(0, 0.2f)).AppendCallback(() => dimmer.Active = false);
+                },
             },
             ShowTapAnywhereToContinueFeedback = new()
             {

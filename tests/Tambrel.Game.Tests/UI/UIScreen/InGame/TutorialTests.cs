@@ -2,6 +2,8 @@ using Tambrel.Common;
 using Tambrel.Common.Events;
 using Tambrel.Engine.Widgets;
 using Tambrel.Gameplay.Character;
+using Tambrel.Gameplay.Coloring;
+using Tambrel.Gameplay.Flag;
 using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.UI.UIScreen.InGame;
@@ -81,17 +83,60 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void Rushing_through_the_daily_tutorial_leaves_no_box_behind_and_brings_Geo_back()
+    public void A_press_as_soon_as_a_box_goes_reaches_the_palette_and_the_flag()
+    {
+        using var game = GameDriver.Launch();
+        game.Press("PlayButton");
+        game.WaitForTutorialBox("TUTORIAL_CLASSIC_WELCOME");
+        game.Press("TutorialDimmer");
+        game.WaitForTutorialBox("TUTORIAL_CLASSIC_PICK_COLOR");
+        game.SelectColor(game.Segments[0].RightColor);
+        var box = game.WaitForTutorialBox("TUTORIAL_CLASSIC_PAINT");
+        game.PressSegment(0);
+        game.WaitUntil(() => !box.ShowAndHideMessageFeedback.IsHolding, what: "the box to go");
+
+        PressAtOnce(game, game.Segments[1]);
+
+        Assert.Equal(game.Segments[1].RightColor, game.Segments[1].PaintedColor);
+    }
+
+    [Fact]
+    public void Rushing_through_the_daily_tutorial_shows_every_box_once_and_loses_no_press()
     {
         using var game = GameDriver.Launch(new SavedProgress { DailyFlagTutorialDone = false });
+        var completions = game.Record<TutorialCompleteSignal>();
         game.PlayDailyFlag();
-        game.WaitForTutorialBox("TUTORIAL_DAILY_WELCOME");
-        for (var press = 0; press < 4; press++)
-            game.Press("TutorialDimmer");
-        game.Wait(2);
+        var message = game.WaitForTutorialBox("TUTORIAL_DAILY_WELCOME");
+        List<string?> shown = [];
+        while (completions.Count == 0 && shown.Count < 5)
+        {
+            shown.Add(message.MessageLocalizedText.Key);
+            PressTwice(game);
+            game.WaitUntil(() => message.ShowAndHideMessageFeedback.IsHolding || completions.Count > 0, what: "a box");
+        }
 
+        PressAtOnce(game, game.Segments[1]);
+
+        Assert.Equal(["TUTORIAL_DAILY_WELCOME", "TUTORIAL_DAILY_FLAG", "TUTORIAL_DAILY_TRIES", "TUTORIAL_DAILY_MARKS"], shown);
+        Assert.Equal(game.Segments[1].RightColor, game.Segments[1].PaintedColor);
+        game.Wait(2);
         Assert.Null(game.TryFind<Label>("TutorialText"));
         Assert.Equal("Idle", game.Find<InGameCharacter>().AnimationStateMachine.Current.Name);
         game.SolveLevel();
+    }
+
+    private static void PressTwice(GameDriver game)
+    {
+        var flag = game.Segments[1].ToWorld(game.Segments[1].Center);
+        game.PressAt(flag);
+        game.PressAt(flag);
+    }
+
+    /// <summary>Picks the segment's colour and presses the segment in the next frame, without waiting for either.</summary>
+    private static void PressAtOnce(GameDriver game, FlagSegment segment)
+    {
+        var swatch = game.All<ColorChoice>().Single(choice => choice.Color == segment.RightColor).Toggle;
+        game.PressAt(swatch.WorldRect.Center);
+        game.PressAt(segment.ToWorld(segment.Center));
     }
 }

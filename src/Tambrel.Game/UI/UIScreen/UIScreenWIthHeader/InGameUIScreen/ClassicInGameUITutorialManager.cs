@@ -36,15 +36,13 @@ public sealed class ClassicInGameUITutorialManager : UITutorialManager
     {
         TutorialMessageUI.RemoveOnClickBackgroundButtonListener(ShowColorChoiceTutorialMessage);
 
-        // First: after a quick tap the next box shows at once, and it is that box which lifts the blocker.
-        SignalBus.Fire<EnableMouseBlockerRequestedSignal>();
+        // The dimmer keeps the palette from presses until the next box lifts it, and a press on it brings that box.
         TutorialMessageUI.Hide(hasFollowUpMessage: true);
         ShowNextTutorialMessage(WaitForColorChoice);
     }
 
     private void WaitForColorChoice()
     {
-        SignalBus.Fire<DisableMouseBlockerRequestedSignal>();
         HighlightPalette(true);
         AllowPaletteToDrawAttention(true);
         _awaited.To<SelectedColorUpdatedSignal>(HandleSelectedColorUpdated);
