@@ -35,7 +35,8 @@ public sealed partial class RewardedAdsManager
         _signalBus.Fire<RewardedAdOpenedSignal>();
     }
 
-    // The advert that is already up keeps the screen and the sound; ours follows it as soon as it has closed.
+    // The advert that is already up keeps the screen and the sound; ours follows it as soon as it has closed, which may
+    // have happened before the refusal came back.
     private void RewardedVideoOnAdShowFailedEvent(AdvertError error)
     {
         if (_attempt != Attempt.Showing)
@@ -44,6 +45,8 @@ public sealed partial class RewardedAdsManager
         if (error.Code == AlreadyShowingRewardedAdErrorCode)
         {
             _attempt = Attempt.WaitingForScreen;
+            if (_hasOtherCardClosedSinceShow)
+                TryShowOnFreedScreen();
             return;
         }
 
@@ -55,6 +58,7 @@ public sealed partial class RewardedAdsManager
 
     private void TryShowOnFreedScreen()
     {
+        _hasOtherCardClosedSinceShow = _attempt == Attempt.Showing;
         if (_attempt != Attempt.WaitingForScreen)
             return;
 

@@ -30,6 +30,7 @@ public sealed partial class RewardedAdsManager : Node
     private bool _isSDKInitialized;
     private int _rewardedLoadsUnderWay;
     private Attempt _attempt;
+    private bool _hasOtherCardClosedSinceShow;
     private string _latestRewardedAdPlacementName = "";
 
     /// <summary>Where the latest attempt stands.</summary>
@@ -122,7 +123,7 @@ public sealed partial class RewardedAdsManager : Node
 
     private void ShowRewardedVideo()
     {
-        _attempt = Attempt.Showing;
+        (_attempt, _hasOtherCardClosedSinceShow) = (Attempt.Showing, false);
         _adverts.Rewarded.Show(_latestRewardedAdPlacementName);
     }
 

@@ -48,15 +48,22 @@ public sealed class RewardedAdsEndingTests : IDisposable
         AssertEndsWith(coins: 10, [RewardDialog, "no_internet"], musicStopped: false);
     }
 
-    [Fact]
-    public void An_advert_that_meets_another_on_screen_shows_once_that_one_has_closed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_that_meets_another_on_screen_shows_once_that_one_has_closed(bool closedBeforeTheRefusal)
     {
+        if (closedBeforeTheRefusal)
+            _advert.Close();
         _advert.FailToShow(1022);
-        _game.Wait(3);
-        Assert.Equal([RewardDialog, "loading"], _game.DialogIds);
-        Assert.Equal(1, _advert.Shows);
+        if (!closedBeforeTheRefusal)
+        {
+            _game.Wait(3);
+            Assert.Equal([RewardDialog, "loading"], _game.DialogIds);
+            Assert.Equal(1, _advert.Shows);
+            _advert.Close();
+        }
 
-        _advert.Close();
         Assert.Equal(2, _advert.Shows);
         _advert.Open();
         Assert.False(_game.IsTitleMusicPlaying);
