@@ -52,8 +52,16 @@ public sealed partial class SoundManager : Node
 
     public void StopAllSounds() => SoundService.StopAll();
 
+    // A stinger that was playing would otherwise bring the music back under the advert as it ends.
+    private void StopForAdvert()
+    {
+        _replayLatestMusicRoutine?.Stop();
+        _replayLatestMusicRoutine = null;
+        StopAllSounds();
+    }
+
     protected override void OnCreate() => Own(_signalBus.Listen()
-        .To<RewardedAdOpenedSignal>(StopAllSounds)
+        .To<RewardedAdOpenedSignal>(StopForAdvert)
         .To<DuplicateFreeRewardsRequestedSignal>(ForceReplayLatestMusic));
 
     protected override void OnDestroy() => _musicFadeTween?.Kill();

@@ -1,10 +1,12 @@
 using Tambrel.Common.Events;
+using Tambrel.Engine;
 using Tambrel.Engine.Scenes;
 using Tambrel.Services.Adverts;
 
 namespace Tambrel.Mobile;
 
-// An advert stops the music as it opens, and the doubled reward starts it again. Every other ending has to do that itself.
+// An advert stops the music once it is up, and the doubled reward starts it again. Every other ending of a card that was up
+// has to do that itself; an attempt that never put a card up never stopped it.
 public sealed partial class RewardedAdsManager
 {
     private void SdkInitializationCompletedEvent() => _isSDKInitialized = true;
@@ -12,75 +14,104 @@ public sealed partial class RewardedAdsManager
     private void RewardedVideoOnAdReadyEvent()
     {
         _rewardedLoadsUnderWay = Math.Max(0, _rewardedLoadsUnderWay - 1);
-        if (!_isWaitingForRewardedAd)
-            return;
-
-        _isWaitingForRewardedAd = false;
-        ShowRewardedVideo(_latestRewardedAdPlacementName);
+        if (_attempt == Attempt.WaitingForLoad)
+            ShowRewardedVideo();
     }
 
     private void RewardedVideoOnAdLoadFailedEvent(AdvertError error)
     {
         // A preload is none of the player's business, and a load still under way may yet bring the advert.
         _rewardedLoadsUnderWay = Math.Max(0, _rewardedLoadsUnderWay - 1);
-        if (!_isWaitingForRewardedAd || _rewardedLoadsUnderWay > 0)
-            return;
-
-        _isWaitingForRewardedAd = false;
-        FailAttempt();
+        if (_attempt == Attempt.WaitingForLoad && _rewardedLoadsUnderWay == 0)
+            EndAttempt(failed: true);
     }
 
-    // The advert that is already up has the sound to itself, and gives it back when it closes.
+    private void RewardedVideoOnAdShowSucceededEvent()
+    {
+        if (_attempt != Attempt.Showing)
+            return;
+
+        _attempt = Attempt.CardUp;
+        _signalBus.Fire<RewardedAdOpenedSignal>();
+    }
+
+    // The advert that is already up keeps the screen and the sound; ours follows it as soon as it has closed, which may
+    // have happened before the refusal came back.
     private void RewardedVideoOnAdShowFailedEvent(AdvertError error)
     {
+        if (_attempt != Attempt.Showing)
+            return;
+
         if (error.Code == AlreadyShowingRewardedAdErrorCode)
         {
-            TryCloseLoadingModal();
+            _attempt = Attempt.WaitingForScreen;
+            if (_hasOtherCardClosedSinceShow)
+                TryShowOnFreedScreen();
+            return;
+        }
+
+        Log.Info($"A rewarded advert could not be shown: {error.Description} ({error.Code})");
+        EndAttempt(failed: true);
+    }
+
+    private void InterstitialOnAdClosedEvent() => TryShowOnFreedScreen();
+
+    private void TryShowOnFreedScreen()
+    {
+        _hasOtherCardClosedSinceShow = _attempt == Attempt.Showing;
+        if (_attempt != Attempt.WaitingForScreen)
+            return;
+
+        if (_adverts.Rewarded.IsReady)
+        {
+            ShowRewardedVideo();
+            return;
+        }
+
+        _attempt = Attempt.WaitingForLoad;
+        LoadRewardedVideo();
+    }
+
+    // Only the card of the attempt under way, or one just closed, can earn: a reward from nowhere doubles no dialog.
+    private void RewardedVideoOnAdRewardedEvent(AdvertPlacement placement)
+    {
+        if (_attempt is not (Attempt.CardUp or Attempt.Closed))
+        {
+            Log.Warning($"A reward for \"{placement.RewardName}\" came with no advert under way, and was dropped.");
+            return;
+        }
+
+        if (_rewardCallbacks.TryGetValue(placement.RewardName, out var grant))
+        {
+            grant(placement.RewardAmount);
+            EndAttempt(failed: false);
             return;
         }
 
         _soundManager.ReplayLatestMusic();
-        FailAttempt();
-    }
-
-    private void RewardedVideoOnAdRewardedEvent(AdvertPlacement placement)
-    {
-        if (_rewardCallbacks.TryGetValue(placement.RewardName, out var grant))
-        {
-            grant(placement.RewardAmount);
-        }
-        else
-        {
-            _soundManager.ReplayLatestMusic();
-            _signalBus.Fire<RewardedAdShowFailedSignal>();
-        }
-
-        _successfulRewardedAdIDs.Add(_latestRewardedAdID);
-        _delayedCheckRewardedAdRoutine?.Stop();
-        _delayedCheckRewardedAdRoutine = null;
-        TryCloseLoadingModal();
+        EndAttempt(failed: true);
     }
 
     private void RewardedVideoOnAdClosedEvent()
     {
-        if (_successfulRewardedAdIDs.Contains(_latestRewardedAdID))
+        if (_attempt != Attempt.CardUp)
+        {
+            // Another card of ours, from an attempt that is over, may have held the screen.
+            TryShowOnFreedScreen();
             return;
+        }
 
+        _attempt = Attempt.Closed;
         _soundManager.ReplayLatestMusic();
-        _delayedCheckRewardedAdRoutine = StartRoutine(DelayedCheckSuccessfulRewardedAd(_latestRewardedAdID));
+        _delayedCheckRewardedAdRoutine = StartRoutine(DelayedCheckSuccessfulRewardedAd());
     }
 
     /// <summary>A service may report the reward a little after the advert has closed.</summary>
-    private IEnumerable<Wait> DelayedCheckSuccessfulRewardedAd(int attempt)
+    private IEnumerable<Wait> DelayedCheckSuccessfulRewardedAd()
     {
         yield return Wait.RealSeconds(MinSecondsForRewardedAdShowFailed);
-        if (!_successfulRewardedAdIDs.Contains(attempt))
-            FailAttempt();
-    }
-
-    private void FailAttempt()
-    {
-        _signalBus.Fire<RewardedAdShowFailedSignal>();
-        TryCloseLoadingModal();
+        _delayedCheckRewardedAdRoutine = null;
+        if (_attempt == Attempt.Closed)
+            EndAttempt(failed: true);
     }
 }

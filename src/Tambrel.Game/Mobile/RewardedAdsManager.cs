@@ -7,7 +7,10 @@ using Tambrel.UI.UIModal;
 
 namespace Tambrel.Mobile;
 
-/// <summary>Shows the adverts that double a reward: one attempt at a time, behind the loading dialog.</summary>
+/// <summary>
+/// Shows the adverts that double a reward: one attempt at a time, behind the loading dialog. An attempt runs from the
+/// press to its one ending, and every ending leaves the manager idle, so nothing of it can act on a later attempt.
+/// </summary>
 public sealed partial class RewardedAdsManager : Node
 {
     public const int AlreadyShowingRewardedAdErrorCode = 1022;
@@ -18,18 +21,28 @@ public sealed partial class RewardedAdsManager : Node
     public const float MinSecondsForRewardedAdShowFailed = 2;
 
     private readonly Dictionary<string, Action<int>> _rewardCallbacks = [];
-    private readonly HashSet<int> _successfulRewardedAdIDs = [];
     private SignalBus _signalBus = null!;
     private ModalManager _modalManager = null!;
     private SoundManager _soundManager = null!;
     private IAdvertService _adverts = null!;
     private Modal? _loadingModal;
-    private int _latestRewardedAdID;
     private Routine? _delayedCheckRewardedAdRoutine;
     private bool _isSDKInitialized;
-    private bool _isWaitingForRewardedAd;
     private int _rewardedLoadsUnderWay;
+    private Attempt _attempt;
+    private bool _hasOtherCardClosedSinceShow;
     private string _latestRewardedAdPlacementName = "";
+
+    /// <summary>Where the latest attempt stands.</summary>
+    private enum Attempt
+    {
+        None,
+        WaitingForLoad,
+        WaitingForScreen,
+        Showing,
+        CardUp,
+        Closed,
+    }
 
     public void Construct(SignalBus signalBus, ModalManager modalManager, SoundManager soundManager, IAdvertService adverts)
     {
@@ -50,7 +63,7 @@ public sealed partial class RewardedAdsManager : Node
 
     public void ShowRewardedAd(string placementName)
     {
-        if (_loadingModal != null)
+        if (_attempt != Attempt.None)
             return;
 
         if (!_isSDKInitialized)
@@ -59,16 +72,16 @@ public sealed partial class RewardedAdsManager : Node
             return;
         }
 
+        _latestRewardedAdPlacementName = placementName;
         _signalBus.Fire<EnableMouseBlockerRequestedSignal>();
         _loadingModal = _modalManager.ShowLoadingModal();
-        _latestRewardedAdID++;
         if (_adverts.Rewarded.IsReady)
         {
-            ShowRewardedVideo(placementName);
+            ShowRewardedVideo();
             return;
         }
 
-        (_isWaitingForRewardedAd, _latestRewardedAdPlacementName) = (true, placementName);
+        _attempt = Attempt.WaitingForLoad;
         LoadRewardedVideo();
     }
 
@@ -79,9 +92,11 @@ public sealed partial class RewardedAdsManager : Node
             .To<RequestShowX2ClassicChapterPartRewardedAdSignal>(ShowX2ClassicChapterPartRewardedAd)
             .To<RequestShowX2ClassicChapterRewardedAdSignal>(ShowX2ClassicChapterRewardedAd));
         _adverts.Initialized += SdkInitializationCompletedEvent;
+        _adverts.Interstitial.Closed += InterstitialOnAdClosedEvent;
         _adverts.Rewarded.Closed += RewardedVideoOnAdClosedEvent;
         _adverts.Rewarded.Ready += RewardedVideoOnAdReadyEvent;
         _adverts.Rewarded.LoadFailed += RewardedVideoOnAdLoadFailedEvent;
+        _adverts.Rewarded.ShowSucceeded += RewardedVideoOnAdShowSucceededEvent;
         _adverts.Rewarded.ShowFailed += RewardedVideoOnAdShowFailedEvent;
         _adverts.Rewarded.Rewarded += RewardedVideoOnAdRewardedEvent;
     }
@@ -89,9 +104,11 @@ public sealed partial class RewardedAdsManager : Node
     protected override void OnDestroy()
     {
         _adverts.Initialized -= SdkInitializationCompletedEvent;
+        _adverts.Interstitial.Closed -= InterstitialOnAdClosedEvent;
         _adverts.Rewarded.Closed -= RewardedVideoOnAdClosedEvent;
         _adverts.Rewarded.Ready -= RewardedVideoOnAdReadyEvent;
         _adverts.Rewarded.LoadFailed -= RewardedVideoOnAdLoadFailedEvent;
+        _adverts.Rewarded.ShowSucceeded -= RewardedVideoOnAdShowSucceededEvent;
         _adverts.Rewarded.ShowFailed -= RewardedVideoOnAdShowFailedEvent;
         _adverts.Rewarded.Rewarded -= RewardedVideoOnAdRewardedEvent;
     }
@@ -104,10 +121,21 @@ public sealed partial class RewardedAdsManager : Node
         _adverts.Rewarded.Load();
     }
 
-    private void ShowRewardedVideo(string placementName)
+    private void ShowRewardedVideo()
     {
-        _signalBus.Fire<RewardedAdOpenedSignal>();
-        _adverts.Rewarded.Show(placementName);
+        (_attempt, _hasOtherCardClosedSinceShow) = (Attempt.Showing, false);
+        _adverts.Rewarded.Show(_latestRewardedAdPlacementName);
+    }
+
+    /// <summary>The one way an attempt ends. A failure is told to the player; the offer of the reward dialog stands.</summary>
+    private void EndAttempt(bool failed)
+    {
+        _attempt = Attempt.None;
+        _delayedCheckRewardedAdRoutine?.Stop();
+        _delayedCheckRewardedAdRoutine = null;
+        if (failed)
+            _signalBus.Fire<RewardedAdShowFailedSignal>();
+        TryCloseLoadingModal();
     }
 
     private void TryCloseLoadingModal()

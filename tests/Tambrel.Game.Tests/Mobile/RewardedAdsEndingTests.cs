@@ -32,6 +32,7 @@ public sealed class RewardedAdsEndingTests : IDisposable
     [InlineData("something else", 10, RewardDialog, "no_internet")]
     public void A_reward_reported_soon_after_the_close_counts_if_it_is_ours(string name, long coins, params string[] dialogs)
     {
+        _advert.Open();
         _advert.Close();
         _game.Wait(1.9f);
         _advert.Reward(name);
@@ -39,23 +40,60 @@ public sealed class RewardedAdsEndingTests : IDisposable
         AssertEndsWith(coins, dialogs);
     }
 
-    [Theory]
-    [InlineData(1022, false, RewardDialog)]
-    [InlineData(3, true, RewardDialog, "no_internet")]
-    public void A_failed_showing_is_reported_and_the_music_restarted_unless_another_advert_is_on_screen(
-        int code, bool restartsMusic, params string[] dialogs)
+    [Fact]
+    public void A_failed_showing_is_reported()
     {
-        _advert.FailToShow(code);
+        _advert.FailToShow(3);
 
-        AssertEndsWith(coins: 10, dialogs, restartsMusic);
+        AssertEndsWith(coins: 10, [RewardDialog, "no_internet"], musicStopped: false);
     }
 
-    private void AssertEndsWith(long coins, string[] dialogs, bool restartsMusic = true)
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_that_meets_another_on_screen_shows_once_that_one_has_closed(bool closedBeforeTheRefusal)
+    {
+        if (closedBeforeTheRefusal)
+            _advert.Close();
+        _advert.FailToShow(1022);
+        if (!closedBeforeTheRefusal)
+        {
+            _game.Wait(3);
+            Assert.Equal([RewardDialog, "loading"], _game.DialogIds);
+            Assert.Equal(1, _advert.Shows);
+            _advert.Close();
+        }
+
+        Assert.Equal(2, _advert.Shows);
+        _advert.Open();
+        Assert.False(_game.IsTitleMusicPlaying);
+        _advert.Reward("X2 classic chapter");
+
+        AssertEndsWith(coins: 30, [RewardDialog]);
+    }
+
+    [Fact]
+    public void A_reward_with_no_advert_under_way_doubles_nothing()
+    {
+        _advert.FailToShow(3);
+        _game.WaitForDialog("no_internet");
+
+        _advert.Reward("X2 classic chapter");
+        _game.Wait(3);
+        Assert.Equal(10, _game.Data.GetCurrencyCount(Coins));
+        Assert.Contains(_game.Log.TakeProblems(), line => line.Contains("no advert under way"));
+
+        AssertEndsWith(coins: 10, [RewardDialog, "no_internet"], musicStopped: false);
+    }
+
+    // Music that no advert stopped is left to what plays, such as the reward dialog's stinger.
+    private void AssertEndsWith(long coins, string[] dialogs, bool musicStopped = true)
     {
         _game.Wait(3);
         Assert.Equal(dialogs, _game.DialogIds);
         Assert.Equal(coins, _game.Data.GetCurrencyCount(Coins));
-        Assert.Equal(restartsMusic, _game.IsTitleMusicPlaying);
+        if (musicStopped)
+            Assert.True(_game.IsTitleMusicPlaying);
         _game.Press(dialogs[^1] == RewardDialog ? "CollectButton" : "FirstButton");
     }
 
@@ -88,13 +126,17 @@ public sealed class RewardedAdsEndingTests : IDisposable
 
         public event Action<AdvertError>? LoadFailed { add { } remove { } }
 
-        public event Action? ShowSucceeded { add { } remove { } }
+        public event Action? ShowSucceeded;
 
         public bool IsReady => true;
 
+        public int Shows { get; private set; }
+
         public void Load() { }
 
-        public void Show(string placementName) { }
+        public void Show(string placementName) => Shows++;
+
+        public void Open() => ShowSucceeded?.Invoke();
 
         public void Close() => Closed?.Invoke();
 

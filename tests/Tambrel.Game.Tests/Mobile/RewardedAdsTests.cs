@@ -1,3 +1,4 @@
+using Tambrel.Audio;
 using Tambrel.Common.Events;
 using Tambrel.Mobile;
 using Tambrel.Services.Local;
@@ -79,6 +80,20 @@ public sealed class RewardedAdsTests : IDisposable
         _game.Press("AdvertContinueButton");
         _game.Wait(3);
         Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
+    }
+
+    [Fact]
+    public void The_music_stays_away_under_the_card_when_a_stinger_ends()
+    {
+        _game.Resolve<SoundManager>().PlayRewardStinger();
+        _game.Press("DoubleButton");
+        _game.Find<AdvertCard>();
+        _game.Wait(4.8f);
+        Assert.False(_game.IsTitleMusicPlaying);
+
+        _game.Press("AdvertContinueButton");
+        _game.Wait(3);
+        Assert.True(_game.IsTitleMusicPlaying);
     }
 
     [Fact]
