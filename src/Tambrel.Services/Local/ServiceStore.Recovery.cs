@@ -113,7 +113,8 @@ internal sealed partial class ServiceStore
             // One wrong bit in the header makes a store that reads well and can never be written.
             store.Execute("PRAGMA user_version = 1");
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is UnsupportedFormat or ReadOnly or Corrupt or CannotOpen or NotADatabase)
+        catch (SqliteException error)
+            when (error.SqliteErrorCode is UnsupportedFormat or ReadOnly or Corrupt or CannotOpen or NotADatabase)
         {
             return null;
         }
