@@ -31,10 +31,7 @@ internal sealed partial class ServiceStore
         else if (Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
         {
             // A folder, or a link that leads nowhere: nothing in it is a store, and it would refuse the new one.
-            var asidePath = path + ".damaged";
-            for (var number = 2; Path.Exists(asidePath); number++)
-                asidePath = $"{path}.damaged-{number}";
-            Directory.Move(path, asidePath);
+            Directory.Move(path, AsidePaths.Free(path, ".damaged"));
             host.LogWarning($"{path} is no file, and has been set aside.");
         }
 
