@@ -16,7 +16,9 @@ public sealed class StartupException(string message) : Exception(message)
     /// <summary>Whether the player must put something right, so that the message stays up until it is dismissed.</summary>
     public bool NeedsAction { get; init; }
 
-    /// <summary>Breaks the text into lines of at most so many characters, at spaces, and within a long path before its slashes.</summary>
+    /// <summary>
+    /// Breaks the text into lines of at most so many characters, at spaces, and within a long path before its slashes.
+    /// </summary>
     /// <remarks>Each sentence starts a line of its own.</remarks>
     public static string Wrap(string text, int columns)
     {

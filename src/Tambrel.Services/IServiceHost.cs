@@ -21,6 +21,8 @@ public interface IServiceHost
 
     void LogWarning(string message);
 
-    /// <summary>Whether the game's save in the data folder could be this player's: false only when it is known to be another's.</summary>
+    /// <summary>
+    /// Whether the game's save in the data folder could be this player's: false only when it is known to be another's.
+    /// </summary>
     bool MayOwnSave(string playerId);
 }

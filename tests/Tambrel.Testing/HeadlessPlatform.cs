@@ -30,7 +30,9 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 
     public List<string> OpenedUrls { get; } = [];
 
-    /// <summary>Whether the device has a browser and a mail program. Without them an address opens nowhere and is not kept.</summary>
+    /// <summary>
+    /// Whether the device has a browser and a mail program. Without them an address opens nowhere and is not kept.
+    /// </summary>
     public bool CanOpenUrls { get; set; } = true;
 
     public bool QuitRequested { get; set; }

@@ -39,6 +39,19 @@ public sealed class DataFolder : IDisposable
     public static DataFolder OpenDefault() =>
         new(SDL_GetPrefPath(Product.Company, Product.Name) ?? throw Unwritable(SDL_GetError()));
 
+    /// <summary>The bytes left on the disk that holds the folder; null when the system does not say.</summary>
+    public static long? FreeSpace(string location)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(location)).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     public void Dispose() => _lock.Dispose();
 
     private static bool IsHeldByAnother(Exception error)
@@ -55,7 +68,7 @@ public sealed class DataFolder : IDisposable
         var what = obstacle != null
             ? $"A folder named {obstacle} in {location} is in the way of a file that the game needs there. "
                 + "Move that folder away"
-            : IsFull(location)
+            : FreeSpace(location) < ProbeBytes
                 ? $"The disk that holds its data folder, {location}, is full. Make room on it"
                 : $"It cannot write to its data folder, {location}: {Reason(error)}. Make the folder writable";
         return Refusal($"{what}, then start the game again.");
@@ -76,17 +89,5 @@ public sealed class DataFolder : IDisposable
 
         var reason = error.Message.Split(" : '")[0].TrimEnd('.');
         return reason.Length > 1 ? char.ToLowerInvariant(reason[0]) + reason[1..] : reason;
-    }
-
-    private static bool IsFull(string location)
-    {
-        try
-        {
-            return new DriveInfo(Path.GetFullPath(location)).AvailableFreeSpace < ProbeBytes;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
     }
 }

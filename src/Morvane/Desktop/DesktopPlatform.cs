@@ -16,20 +16,7 @@ public sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
 
     public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
-    public long? FreeDataSpace
-    {
-        get
-        {
-            try
-            {
-                return new DriveInfo(Path.GetFullPath(dataFolder)).AvailableFreeSpace;
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-            {
-                return null;
-            }
-        }
-    }
+    public long? FreeDataSpace => Desktop.DataFolder.FreeSpace(dataFolder);
 
     public ScreenMetrics Screen => ScreenMetrics.Portrait;
 

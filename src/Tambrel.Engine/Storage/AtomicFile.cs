@@ -61,7 +61,8 @@ public static class AtomicFile
             return;
 
         var asidePath = MoveAside(path);
-        Log.Warning($"A folder stood where {Path.GetFileName(path)} belongs, and has been set aside as {Path.GetFileName(asidePath)}.");
+        Log.Warning(
+            $"A folder stood where {Path.GetFileName(path)} belongs, and has been set aside as {Path.GetFileName(asidePath)}.");
     }
 
     private static string MoveAside(string path)

@@ -40,7 +40,9 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
             LoadAssetWithCallback(label, _content.ReadChapters, UpdateClassicChapterCollectionAsset, onFailure).Forget();
     }
 
-    /// <summary>A level cannot be played without its flag, so a failure leads back to the level select, which tells why.</summary>
+    /// <summary>
+    /// A level cannot be played without its flag, so a failure leads back to the level select, which tells why.
+    /// </summary>
     public void LoadCurrentLevelFlagAsset(string flagId)
     {
         var askingScene = stage.Scenes.Current;

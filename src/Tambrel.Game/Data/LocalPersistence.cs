@@ -55,7 +55,9 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
         return TakeOver(filePath, previous);
     }
 
-    /// <summary>Writes a record that opened only under an earlier player's id under the present one's, so that it stays open.</summary>
+    /// <summary>
+    /// Writes a record that opened only under an earlier player's id under the present one's, so that it stays open.
+    /// </summary>
     private T TakeOver<T>(string filePath, T record) where T : class, IStoredRecord
     {
         if (!key.OpenedForFormerOwner)

@@ -49,7 +49,8 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
         catch (CryptographicException) when (TryOpenForFormerOwner(cipherText, out var opened))
         {
             if (!_hasTakenOver)
-                Log.Warning("The save was written for a player whose sign-in token is lost, and passes to the player signed in now.");
+                Log.Warning(
+                    "The save was written for a player whose sign-in token is lost, and passes to the player signed in now.");
             (plainText, _hasTakenOver, OpenedForFormerOwner) = (opened, true, true);
         }
 

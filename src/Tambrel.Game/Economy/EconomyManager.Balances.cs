@@ -47,7 +47,9 @@ public sealed partial class EconomyManager
         return await FireAndFollowAsync(new SaveRemoteDataRequestedSignal());
     }
 
-    /// <summary>Fires a signal whose handler goes on with the sync, and waits for what it started, or stops if it failed.</summary>
+    /// <summary>
+    /// Fires a signal whose handler goes on with the sync, and waits for what it started, or stops if it failed.
+    /// </summary>
     private async Task<AsyncReqResponseCodes> FireAndFollowAsync<T>(T signal) where T : class
     {
         _followUp = null;

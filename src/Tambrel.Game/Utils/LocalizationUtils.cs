@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tambrel.Engine.Localization;
 using Tambrel.Engine.Scenes;
 using Tambrel.UI.Localization;
@@ -36,6 +37,10 @@ public static class LocalizationUtils
 
     /// <summary>Whether the language capitalises every word of a heading, as English does.</summary>
     public static bool WritesTitleCase(string localeCode) => LocalizedText.IsLocaleInLocaleList(localeCode, TitleCaseLangCodes);
+
+    /// <summary>The text with its first letter made a capital, as the culture writes one.</summary>
+    public static string UpperCaseFirst(string text, CultureInfo culture) =>
+        text.Length > 0 ? char.ToUpper(text[0], culture) + text[1..] : text;
 
     /// <summary>Replaces every occurrence of a parameter, whose name may be given with or without its braces.</summary>
     public static string ReplaceParameter(string text, string name, string? value) => text.Replace(InBraces(name), value);

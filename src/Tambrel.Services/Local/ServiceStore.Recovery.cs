@@ -31,10 +31,7 @@ internal sealed partial class ServiceStore
         else if (Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
         {
             // A folder, or a link that leads nowhere: nothing in it is a store, and it would refuse the new one.
-            var asidePath = path + ".damaged";
-            for (var number = 2; Path.Exists(asidePath); number++)
-                asidePath = $"{path}.damaged-{number}";
-            Directory.Move(path, asidePath);
+            Directory.Move(path, AsidePaths.Free(path, ".damaged"));
             host.LogWarning($"{path} is no file, and has been set aside.");
         }
 
@@ -113,7 +110,8 @@ internal sealed partial class ServiceStore
             // One wrong bit in the header makes a store that reads well and can never be written.
             store.Execute("PRAGMA user_version = 1");
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is UnsupportedFormat or ReadOnly or Corrupt or CannotOpen or NotADatabase)
+        catch (SqliteException error)
+            when (error.SqliteErrorCode is UnsupportedFormat or ReadOnly or Corrupt or CannotOpen or NotADatabase)
         {
             return null;
         }

@@ -103,10 +103,7 @@ internal sealed class TokenFile(IServiceHost host, string name, Func<string, boo
         if (!Directory.Exists(path))
             return;
 
-        var asidePath = path + ".unreadable";
-        for (var number = 2; Path.Exists(asidePath); number++)
-            asidePath = $"{path}.unreadable-{number}";
-        Directory.Move(path, asidePath);
+        Directory.Move(path, AsidePaths.Free(path, ".unreadable"));
         host.LogWarning($"A folder stood where {path} belongs, and has been set aside.");
     }
 

@@ -57,16 +57,11 @@ public sealed class CloudSaveTests
     public void A_second_device_takes_the_account_over_and_the_first_is_erased_once()
     {
         using var server = new HeadlessPlatform();
-        using var first = new Device(storePath: server.PathOf("services.db"));
-        Array.ForEach([0, 1, 3], level => first.Win(level));
-        first.Finish(first.Services.Authentication.LinkWithSocialLoginAsync(first.LogInSocially()));
-        SavePending(first);
+        using var first = LinkedDevice(server, 0, 1, 3);
 
         // The first device never bought anything, so the cloud has no purchase records.
         using var second = new Device(storePath: server.PathOf("services.db"));
-        var token = second.LogInSocially();
-        second.Services.Authentication.SignOut(clearCredentials: false);
-        second.Finish(second.Services.Authentication.SignInWithSocialLoginAsync(token));
+        SignInToTheLinkedAccount(second);
         Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.TrySaveSameSessionRemoteDataAsync()));
         Assert.True(second.Finish(second.Data.TryLoadRemoteDataAsync()));
         second.Data.SaveNewSessionLocalData();
@@ -106,17 +101,12 @@ public sealed class CloudSaveTests
     public void A_take_over_killed_between_its_steps_leaves_the_account_to_one_device(int stepsDone)
     {
         using var server = new HeadlessPlatform();
-        using var first = new Device(storePath: server.PathOf("services.db"));
-        first.Win(0);
-        first.Finish(first.Services.Authentication.LinkWithSocialLoginAsync(first.LogInSocially()));
-        SavePending(first);
+        using var first = LinkedDevice(server, 0);
 
         using var left = new HeadlessPlatform(seed: 3);
         using (var second = new Device(storePath: server.PathOf("services.db")))
         {
-            var token = second.LogInSocially();
-            second.Services.Authentication.SignOut(clearCredentials: false);
-            second.Finish(second.Services.Authentication.SignInWithSocialLoginAsync(token));
+            SignInToTheLinkedAccount(second);
             second.Data.SaveLocalUserData();
             second.Data.SaveLocalPurchaseReceiptData();
             _ = second.Data.TakeOverAccountAsync(() => new TaskCompletionSource().Task);
@@ -127,8 +117,7 @@ public sealed class CloudSaveTests
                 second.Data.SaveNewSessionLocalData,
             ];
             Array.ForEach(steps[..stepsDone], step => step());
-            foreach (var file in Directory.GetFiles(second.Platform.DataFolder))
-                File.Copy(file, left.PathOf(Path.GetFileName(file)));
+            CopyDataFolder(second, left);
         }
 
         using var restarted = new Device(left, storePath: server.PathOf("services.db"));
@@ -179,15 +168,10 @@ public sealed class CloudSaveTests
     public void An_erasure_killed_between_its_steps_leaves_the_account_to_the_device_that_took_it(int stepsDone)
     {
         using var server = new HeadlessPlatform();
-        using var first = new Device(storePath: server.PathOf("services.db"));
-        first.Win(0);
-        first.Finish(first.Services.Authentication.LinkWithSocialLoginAsync(first.LogInSocially()));
-        SavePending(first);
+        using var first = LinkedDevice(server, 0);
 
         using var second = new Device(storePath: server.PathOf("services.db"));
-        var token = second.LogInSocially();
-        second.Services.Authentication.SignOut(clearCredentials: false);
-        second.Finish(second.Services.Authentication.SignInWithSocialLoginAsync(token));
+        SignInToTheLinkedAccount(second);
         Assert.True(second.Finish(second.Data.TryLoadRemoteDataAsync()));
         second.Data.SaveNewSessionLocalData();
         SavePending(second);
@@ -199,8 +183,7 @@ public sealed class CloudSaveTests
         ];
         Array.ForEach(steps[..stepsDone], step => step());
         using var left = new HeadlessPlatform(seed: 3);
-        foreach (var file in Directory.GetFiles(first.Platform.DataFolder))
-            File.Copy(file, left.PathOf(Path.GetFileName(file)));
+        CopyDataFolder(first, left);
 
         using var restarted = new Device(left, storePath: server.PathOf("services.db"));
         var answer = restarted.Finish(restarted.Data.GetCurrentSessionIsValidAsync());
@@ -256,6 +239,31 @@ public sealed class CloudSaveTests
 
         Assert.False(device.Writes(() => Assert.False(device.Finish(device.Data.TryLoadRemoteDataAsync()))));
         Assert.Equal(1, device.Data.GetUniqueCompletedClassicLevelCount());
+    }
+
+    /// <summary>A device that has won these levels, linked its account to a social sign-in and saved to the cloud.</summary>
+    private static Device LinkedDevice(HeadlessPlatform server, params int[] levels)
+    {
+        var device = new Device(storePath: server.PathOf("services.db"));
+        Array.ForEach(levels, level => device.Win(level));
+        device.Finish(device.Services.Authentication.LinkWithSocialLoginAsync(device.LogInSocially()));
+        SavePending(device);
+        return device;
+    }
+
+    /// <summary>Signs a fresh device in, through the social sign-in, to the account that another device has linked.</summary>
+    private static void SignInToTheLinkedAccount(Device device)
+    {
+        var token = device.LogInSocially();
+        device.Services.Authentication.SignOut(clearCredentials: false);
+        device.Finish(device.Services.Authentication.SignInWithSocialLoginAsync(token));
+    }
+
+    /// <summary>Copies the device's files as they stand to another platform, which starts on them as after a kill.</summary>
+    private static void CopyDataFolder(Device device, HeadlessPlatform to)
+    {
+        foreach (var file in Directory.GetFiles(device.Platform.DataFolder))
+            File.Copy(file, to.PathOf(Path.GetFileName(file)));
     }
 
     private static AsyncReqResponseCodes SavePending(Device device) =>

@@ -15,7 +15,9 @@ public sealed partial class PurchaseTests
         ["skin"] = new(["SkinTab", "BuySkin2"], "buy_color_choice_skin_2", bought => new(400, 30 - (20 * bought))),
     };
 
-    /// <summary>After a purchase whose answer was lost: a sync, a restart and the same pack bought again, in every order.</summary>
+    /// <summary>
+    /// After a purchase whose answer was lost: a sync, a restart and the same pack bought again, in every order.
+    /// </summary>
     public static TheoryData<string, string> LostAnswers => new()
     {
         { "coins", "sync restart again" },

@@ -157,7 +157,8 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             Assert.All(game.Log.TakeProblems(), line => Assert.Contains("The save could not be written", line));
 
             // A folder is in the way, and the disk has room: the note must not send the player to free some.
-            Assert.Equal("Your progress can't be saved right now. We'll keep trying.", game.Find<SaveFailureNotice>().Message.Text);
+            Assert.Equal(
+                "Your progress can't be saved right now. We'll keep trying.", game.Find<SaveFailureNotice>().Message.Text);
 
             fullDisk.Dispose();
             game.Wait(SaveWriter.RetrySeconds + 1);
@@ -169,7 +170,8 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         Assert.Equal((1, 700), (later.Data.GetVirtualPurchaseCount(), later.SavedBalances.Coins));
     }
 
-    private static bool HoldsJson(string file) => file is "ud.dat" or "ud.dat.bak" or "prd.dat" or "prd.dat.bak" or "preferences.json";
+    private static bool HoldsJson(string file) =>
+        file is "ud.dat" or "ud.dat.bak" or "prd.dat" or "prd.dat.bak" or "preferences.json";
 
     private void Inflict(Damage damage, string file)
     {
@@ -213,7 +215,8 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             Assert.Equal((played.Balances, Skin), (game.SavedBalances, game.Data.GetSelectedColorChoiceSkinId()));
             game.OpenLevel(CompletedLevels + 1);
             game.SolveLevel();
-            Assert.All(game.Log.TakeProblems(), line => Assert.Matches("damaged|could not be read|restored|set aside|readable|passes to", line));
+            const string Recovered = "damaged|could not be read|restored|set aside|readable|passes to";
+            Assert.All(game.Log.TakeProblems(), line => Assert.Matches(Recovered, line));
         }
 
         // Disposing this one fails if the damage is still there to be complained about.

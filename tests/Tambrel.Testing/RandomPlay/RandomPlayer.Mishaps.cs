@@ -59,7 +59,10 @@ public sealed partial class RandomPlayer
     /// <summary>Something, the player or another program, makes a folder where one of the game's files was.</summary>
     private void PutAFolderInTheWay()
     {
-        string[] files = ["ud.dat", "prd.dat", "ud.dat.bak", "save.key", "sign-in.token", "preferences.json", "notifications.bin"];
+        string[] files =
+        [
+            "ud.dat", "prd.dat", "ud.dat.bak", "save.key", "sign-in.token", "preferences.json", "notifications.bin",
+        ];
         var file = files[_random.Next(files.Length)];
         var path = _device.PathOf(file);
         if (Directory.Exists(path))

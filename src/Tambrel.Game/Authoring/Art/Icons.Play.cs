@@ -42,7 +42,9 @@ public static partial class Icons
         pen.Line("M36 47 V80");
     });
 
-    /// <summary>The calendar drawn as wide as it is made, for a month's name that may be long; its height is as the icon's.</summary>
+    /// <summary>
+    /// The calendar drawn as wide as it is made, for a month's name that may be long; its height is as the icon's.
+    /// </summary>
     public static readonly Sprite CalendarPage = Sketch.Panel((panel, size) =>
     {
         var unit = size.Height / 100;

@@ -26,7 +26,10 @@ public sealed class ButtonStyle
     }
 
     /// <summary>The frame for what stands on a button: above its lip and clear of its corners.</summary>
-    public static Frame Face => new(new(0, 0.1f), new(1, 1), default, new(-48, -16));
+    public static Frame Face => FaceWithin(48);
+
+    /// <summary>The face with only so much kept clear at each end, for a caption that needs the width.</summary>
+    public static Frame FaceWithin(float ends) => new(new(0, 0.1f), new(1, 1), default, new(-ends, -16));
 
     public Sprite Sprite { get; }
 

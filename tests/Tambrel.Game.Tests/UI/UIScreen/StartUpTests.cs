@@ -131,7 +131,9 @@ public sealed class StartUpTests : IDisposable
         game.Wait(1);
         shown.Add(game.Find<Slider>().NormalizedValue);
 
-        Assert.Equal(3, game.Log.TakeProblems().Count(line => line.StartsWith("Error: The start-up failed", StringComparison.Ordinal)));
+        var failures = game.Log.TakeProblems()
+            .Count(line => line.StartsWith("Error: The start-up failed", StringComparison.Ordinal));
+        Assert.Equal(3, failures);
         Assert.Equal([0.65f, 0.65f, 0.65f, 0.85f], shown.Select(value => MathF.Round(value, 4)));
     }
 

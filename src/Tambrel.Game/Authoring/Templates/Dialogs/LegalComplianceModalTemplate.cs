@@ -17,8 +17,10 @@ public static class LegalComplianceModalTemplate
     {
         var captions = new TextSizeGroup();
         var links = new LegalButtons { Layout = new VerticalLayout { Spacing = 20 } };
-        links.Add(Link("TermsOfServiceButton", "TERMS_OF_SERVICE", Icons.Document, captions, links.HandleOnClickTermsOfServiceButton));
-        links.Add(Link("PrivacyPolicyButton", "PRIVACY_POLICY", Icons.Shield, captions, links.HandleOnClickPrivacyPolicyButton));
+        links.Add(Link(
+            "TermsOfServiceButton", "TERMS_OF_SERVICE", Icons.Document, captions, links.HandleOnClickTermsOfServiceButton));
+        links.Add(Link(
+            "PrivacyPolicyButton", "PRIVACY_POLICY", Icons.Shield, captions, links.HandleOnClickPrivacyPolicyButton));
         var accept = new TextButton
         {
             Name = "AcceptButton",

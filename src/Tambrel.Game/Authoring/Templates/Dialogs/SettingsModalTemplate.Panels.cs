@@ -50,21 +50,25 @@ public static partial class SettingsModalTemplate
         return new()
         {
             Children =
-        [
-            new Node { Frame = Frame.Top(330, inset: 4), Children = [Medallion.Of(new GeoFigure { Gesture = Gestures.Wave })] },
-            new BodyText { Key = "SETTINGS_REMINDERS_NOTE", Frame = Frame.Top(184, inset: 344) },
-            new Node
-            {
-                Frame = Frame.Bottom(594, inset: 6),
-                Layout = new VerticalLayout { Spacing = 24 },
-                Children =
-                [
-                    Reminder(NotificationType.Morning, "SETTINGS_REMINDER_MORNING", Icons.MorningSun, names),
-                    Reminder(NotificationType.DailyFlag, "SETTINGS_REMINDER_DAILY_FLAG", Icons.Calendar, names),
-                    Reminder(NotificationType.Night, "SETTINGS_REMINDER_NIGHT", Icons.NightMoon, names),
-                ],
-            },
-        ],
+            [
+                new Node
+                {
+                    Frame = Frame.Top(330, inset: 4),
+                    Children = [Medallion.Of(new GeoFigure { Gesture = Gestures.Wave })],
+                },
+                new BodyText { Key = "SETTINGS_REMINDERS_NOTE", Frame = Frame.Top(184, inset: 344) },
+                new Node
+                {
+                    Frame = Frame.Bottom(594, inset: 6),
+                    Layout = new VerticalLayout { Spacing = 24 },
+                    Children =
+                    [
+                        Reminder(NotificationType.Morning, "SETTINGS_REMINDER_MORNING", Icons.MorningSun, names),
+                        Reminder(NotificationType.DailyFlag, "SETTINGS_REMINDER_DAILY_FLAG", Icons.Calendar, names),
+                        Reminder(NotificationType.Night, "SETTINGS_REMINDER_NIGHT", Icons.NightMoon, names),
+                    ],
+                },
+            ],
         };
     }
 

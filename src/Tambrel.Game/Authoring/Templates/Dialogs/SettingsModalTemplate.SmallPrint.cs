@@ -27,7 +27,7 @@ public static partial class SettingsModalTemplate
             Style = ButtonStyle.Blue,
             FontSize = TextSizes.Caption,
             Caption = { Wrap = false, SizeGroup = captions },
-            Face = { Frame = new(new(0, 0.1f), new(1, 1), default, new(-24, -16)) },
+            Face = { Frame = ButtonStyle.FaceWithin(24) },
             Frame = Frame.Sized(392, 116),
             Action = open,
         };

@@ -17,7 +17,9 @@ public static class JumpButtonTemplate
 
     private const float Nod = 10;
 
-    /// <param name="towards">The edge of the list beyond which the level lies: <see cref="Anchor.Top"/> or <see cref="Anchor.Bottom"/>.</param>
+    /// <param name="towards">
+    /// The edge of the list beyond which the level lies: <see cref="Anchor.Top"/> or <see cref="Anchor.Bottom"/>.
+    /// </param>
     public static LevelSelectScrollButton Create(string name, Sprite arrow, Vector2 towards, Frame frame)
     {
         var outwards = 2 * (towards - Anchor.Center);

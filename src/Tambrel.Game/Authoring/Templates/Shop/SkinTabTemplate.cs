@@ -74,7 +74,7 @@ public static class SkinTabTemplate
             FontSize = TextSizes.Body,
             Wrap = false,
             SizeGroup = States,
-            Frame = new(new(0, 0.1f), new(1, 1), default, new(-28, -16)),
+            Frame = ButtonStyle.FaceWithin(28),
         };
         var equip = new StyledToggle
         {

@@ -3,6 +3,7 @@ using Tambrel.Engine.Localization;
 using Tambrel.Engine.Widgets;
 using Tambrel.Gameplay.Events;
 using Tambrel.UI.Localization;
+using Tambrel.Utils;
 
 namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
 
@@ -67,6 +68,6 @@ public sealed partial class InGameUIManager
         var text = _dailyFlagLevelLocalDate.ToString(pattern, culture);
 
         // A month that comes first stands at the head of a heading.
-        return text.Length > 1 ? char.ToUpper(text[0], culture) + text[1..] : text;
+        return LocalizationUtils.UpperCaseFirst(text, culture);
     }
 }

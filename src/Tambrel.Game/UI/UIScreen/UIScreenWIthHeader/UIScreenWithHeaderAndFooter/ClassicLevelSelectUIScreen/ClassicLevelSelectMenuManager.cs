@@ -138,6 +138,6 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
     {
         var culture = Cultures.Get(localeCode);
         var month = culture.DateTimeFormat.GetAbbreviatedMonthName(_timeUtils.GetCurrentMonthNumber()).TrimEnd('.');
-        MonthNumberText.Text = month.Length > 0 ? char.ToUpper(month[0], culture) + month[1..] : month;
+        MonthNumberText.Text = LocalizationUtils.UpperCaseFirst(month, culture);
     }
 }
