@@ -50,7 +50,13 @@ internal sealed partial class Referee
     public void ExpectFolderInTheWay(string file)
     {
         _blockedFiles.Add(file);
-        _mayLoseTheNewestSave |= file is "ud.dat" or "prd.dat";
+        if (file is not ("ud.dat" or "prd.dat"))
+            return;
+
+        // A game that is still starting may not have read the file yet, and then finds only the version before it.
+        _mayLoseTheNewestSave = true;
+        if (_balancesAtQuit != null)
+            (_progress, _balancesAtQuit, _win) = (null, null, null);
     }
 
     public void ExpectLostSession(GameDriver game) => _playersWithAnotherDevice.Add(game.Services.Authentication.PlayerId);
