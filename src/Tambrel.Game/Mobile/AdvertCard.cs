@@ -1,15 +1,28 @@
 using Tambrel.Engine.Effects;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Tweening;
 using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Mobile;
 
-/// <summary>A full-screen advert, shown once. It can be closed at any time, and keeps the back key to itself.</summary>
+/// <summary>
+/// A full-screen advert, shown once. It can be closed at any time once it has come in, and keeps the back key to itself.
+/// </summary>
 public sealed class AdvertCard : Node
 {
+    /// <summary>
+    /// Until then it cannot be closed: a key or a click meant for what was on screen before must not throw away a card
+    /// that the player has not even seen.
+    /// </summary>
+    public const float ComingInSeconds = 0.5f;
+
+    /// <summary>How long a closed card takes to fade, still catching presses, such as the second of a double click.</summary>
+    public const float GoingSeconds = 0.25f;
+
     private readonly TaskCompletionSource<bool> _closed = new();
     private float _countdownSeconds;
     private float _secondsLeft;
+    private float _secondsUp;
     private int _shownSeconds;
 
     public required Node Countdown { get; init; }
@@ -20,6 +33,8 @@ public sealed class AdvertCard : Node
 
     /// <summary>Takes the countdown's place once it has run out, or from the start when there is none.</summary>
     public required Button ContinueButton { get; init; }
+
+    public required Button CloseButton { get; init; }
 
     public required Node RewardEarnedMessage { get; init; }
 
@@ -38,20 +53,27 @@ public sealed class AdvertCard : Node
         RewardEarnedMessage.Active = false;
         if (Countdown.Active)
             ShowTimeLeft();
+        ShowWaysOut(0);
         Stage.Input.BackKeyCapture = Close;
         IntroFeedback.Play();
         return _closed.Task;
     }
 
+    /// <summary>The answer is what the counter showed at the press, however long the card then takes to go.</summary>
     public void Close()
     {
-        Destroy();
+        if (_secondsUp < ComingInSeconds || _closed.Task.IsCompleted)
+            return;
+
         _closed.TrySetResult(_secondsLeft <= 0);
+        this.FadeTo(0, GoingSeconds).OnComplete(Destroy);
     }
 
     protected override void OnUpdate()
     {
-        if (_secondsLeft <= 0)
+        if (_secondsUp < ComingInSeconds)
+            ShowWaysOut(_secondsUp = MathF.Min(_secondsUp + Stage.Time.Delta, ComingInSeconds));
+        if (_secondsLeft <= 0 || _closed.Task.IsCompleted)
             return;
 
         _secondsLeft -= Stage.Time.Delta;
@@ -67,6 +89,13 @@ public sealed class AdvertCard : Node
     }
 
     protected override void OnDestroy() => Stage.Input.BackKeyCapture = null;
+
+    // The buttons fade in as the card comes in, and until then a press on them falls on the card.
+    private void ShowWaysOut(float secondsUp)
+    {
+        foreach (var button in (ReadOnlySpan<Button>)[CloseButton, ContinueButton])
+            (button.Alpha, button.IgnoresPointer) = (secondsUp / ComingInSeconds, secondsUp < ComingInSeconds);
+    }
 
     private void ShowTimeLeft()
     {

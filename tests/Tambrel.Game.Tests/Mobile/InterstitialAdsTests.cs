@@ -1,4 +1,5 @@
 using Tambrel.Common.Events;
+using Tambrel.Engine.Scenes;
 using Tambrel.Mobile;
 using Tambrel.Services.Local;
 using Tambrel.Testing;
@@ -68,14 +69,35 @@ public sealed class InterstitialAdsTests : IDisposable
         Pass(seconds: 121);
         Request();
         _game.Find<AdvertCard>();
+        _game.Wait(AdvertCard.ComingInSeconds);
 
         _game.PressBack();
-        _game.Step();
+        _game.Wait(AdvertCard.GoingSeconds);
         Assert.Null(_game.TryFind<AdvertCard>());
         Assert.Empty(_game.DialogIds);
 
         _game.PressBack();
         _game.Press("FirstButton");
+    }
+
+    // The close button lies over the screen's settings: a double click on it must not open them.
+    [Fact]
+    public void A_double_click_on_the_close_button_reaches_nothing_beneath_the_card()
+    {
+        _game.OpenLevelSelect();
+        Pass(seconds: 121);
+        Request();
+        _game.Find<AdvertCard>();
+        _game.Wait(1);
+
+        var close = _game.Find<Node>("AdvertCloseButton").WorldRect.Center;
+        _game.PressAt(close);
+        _game.Wait(0.1f);
+        _game.PressAt(close);
+        _game.Wait(1);
+
+        Assert.Null(_game.TryFind<AdvertCard>());
+        Assert.Empty(_game.DialogIds);
     }
 
     private void Pass(int seconds) => _game.Step(seconds, seconds: 1);

@@ -1,5 +1,6 @@
 using Tambrel.Audio;
 using Tambrel.Common.Events;
+using Tambrel.Engine.Scenes;
 using Tambrel.Mobile;
 using Tambrel.Services.Local;
 using Tambrel.Testing;
@@ -60,6 +61,29 @@ public sealed class RewardedAdsTests : IDisposable
 
         _game.PressBack();
         _game.DoubleReward();
+        Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
+    }
+
+    // A key or a click meant for the dialog, arriving as the card comes up, would throw away the advert the player asked for.
+    [Theory]
+    [InlineData("back key", 0)]
+    [InlineData("back key", 0.3f)]
+    [InlineData("close button", 0.1f)]
+    public void The_card_takes_no_way_out_before_it_has_come_in(string wayOut, float after)
+    {
+        _game.Press("DoubleButton");
+        var close = _game.Find<Node>("AdvertCloseButton").WorldRect.Center;
+        _game.Wait(after);
+        if (wayOut == "back key")
+            _game.PressBack();
+        else
+            _game.PressAt(close);
+
+        _game.Wait(3);
+        Assert.Equal([RewardDialog, "loading"], _game.DialogIds);
+        _game.Press("AdvertContinueButton");
+        _game.Wait(3);
+        Assert.Equal([RewardDialog], _game.DialogIds);
         Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
     }
 

@@ -41,6 +41,7 @@ public static class AdvertCardTemplate
             CountdownText = seconds,
             CountdownBar = bar,
             ContinueButton = proceed,
+            CloseButton = close,
             RewardEarnedMessage = earned,
             IntroFeedback = PopUp(pictures),
             TickFeedback = Punch(seconds, Sounds.CountdownTick),
