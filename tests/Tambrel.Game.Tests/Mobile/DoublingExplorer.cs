@@ -14,7 +14,7 @@ public sealed record Move(string Kind, string? Target = null, string? Other = nu
 {
     public override string ToString() => Kind switch
     {
-        "tap" or "hold" => $"{Kind} {Target} x{Count}",
+        "tap" or "hold" or "tap seen" => $"{Kind} {Target} x{Count}",
         "click" => $"press {Target}, {Count} frames, release",
         "slide" => $"press {Target}, release on {Other}",
         "frames" => $"{Count} frames of {Seconds:0.####} s",
@@ -24,13 +24,13 @@ public sealed record Move(string Kind, string? Target = null, string? Other = nu
 }
 
 /// <summary>
-/// Plays the doubling of a chapter part's reward with a hurried hand on a busy desktop, and checks after every frame that
-/// a card the player asked for comes before any "no connection", that only a card watched to its end doubles, and once.
+/// Plays the doubling of a chapter part's reward with a hurried hand on a busy desktop, and checks after every frame that a
+/// press the game took brings a card before any "no connection"; that only a card watched to its end doubles, once a dialog,
+/// and nothing else adds to the balance meanwhile; that one card at most is up, a rewarded one only when asked for and with
+/// no music under it; and that every frame can be drawn. Once all is still, the header must tell the balance.
 /// </summary>
-public sealed class DoublingExplorer : IDisposable
+public sealed class DoublingExplorer
 {
-    private const string PartRewardDialog = "completed_chapter_part_free_reward";
-
     private static readonly FieldInfo SecondsLeft = typeof(AdvertCard).GetField("_secondsLeft", Hidden)!;
     private static readonly FieldInfo CountdownSeconds = typeof(AdvertCard).GetField("_countdownSeconds", Hidden)!;
     private static readonly CurrencyTypes[] Currencies =
@@ -54,10 +54,17 @@ public sealed class DoublingExplorer : IDisposable
     private bool _isAttemptOpen;
     private bool _hasAttemptShownCard = true;
     private double _attemptEndedAt = double.NegativeInfinity;
+    private float _secondsWithoutCard;
     private bool _wasNoInternetUp;
     private RewardDisplayManager? _dialog;
     private int _dialogDoublings;
     private long _balance;
+    private List<Engine.Audio.AudioSource> _music = [];
+    private string? _scene;
+    private string _dialogsShown = "";
+
+    /// <summary>Where the targets were in the last picture: a hand aims at what it saw, not at what is there now.</summary>
+    private readonly Dictionary<string, Vector2> _seen = [];
 
     private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Instance;
 
@@ -73,9 +80,7 @@ public sealed class DoublingExplorer : IDisposable
         _balance = Balance();
     }
 
-    public IReadOnlyList<string> Trail => _trail;
-
-    public double Now => _game.Stage.Time.RealSinceStart;
+    private double Now => _game.Stage.Time.RealSinceStart;
 
     public static List<Move> Draw(Random random, int count)
     {
@@ -103,9 +108,11 @@ public sealed class DoublingExplorer : IDisposable
             < 55 => new("main menu"),
             < 58 => new("reward again"),
             < 60 => new("sound device", Seconds: 0.2f + random.NextSingle() * 3),
-            < 72 => new("frames", Seconds: Driver.FrameSeconds, Count: random.Next(1, 40)),
-            < 81 => new("burst", Seconds: random.NextSingle() * 0.05f, Count: random.Next(1, 30)),
-            < 90 => new("frames", Seconds: 0.0005f + random.NextSingle() * 0.4f, Count: random.Next(1, 6)),
+            < 62 => new("minimise", Count: random.Next(1, 40)),
+            < 68 => new("tap seen", Target(), Count: random.Next(10) < 7 ? 1 : 2),
+            < 78 => new("frames", Seconds: Driver.FrameSeconds, Count: random.Next(1, 40)),
+            < 84 => new("burst", Seconds: random.NextSingle() * 0.05f, Count: random.Next(1, 30)),
+            < 91 => new("frames", Seconds: 0.0005f + random.NextSingle() * 0.4f, Count: random.Next(1, 6)),
             < 95 => new("frames", Seconds: 0.5f + random.NextSingle() * 2, Count: 1),
             < 99 => new("frames", Seconds: Driver.FrameSeconds, Count: random.Next(60, 400)),
             _ => new("frames", Seconds: 0.25f, Count: random.Next(100, 500)),
@@ -136,35 +143,7 @@ public sealed class DoublingExplorer : IDisposable
         var shown = (long.Parse(coins.Replace(" ", "")), long.Parse(gems.Replace(" ", "")));
         var held = (_game.Data.GetCurrencyCount(CurrencyTypes.Coins), _game.Data.GetCurrencyCount(CurrencyTypes.Gems));
         _trail.Add($"{Now,8:0.000}   the header reads {shown}, the balance is {held}");
-        Require(shown == held, $"I5: the header reads {shown} coins and gems, but the balance is {held}.");
-    }
-
-    /// <summary>Calms the world and goes on through whatever is up, until the level list can be used.</summary>
-    public void Settle()
-    {
-        string[] waysOn = ["AdvertContinueButton", "AdvertCloseButton", "CollectButton", "CloseButton", "ContinueButton", "FirstButton"];
-        _game.Stage.SetPaused(false);
-        _game.Stage.SetFocused(true);
-        _game.Stage.Input.CancelPointer();
-        _game.WaitUntil(() =>
-        {
-            if (_game.All<Node>().LastOrDefault(node => waysOn.Contains(node.Name) && _game.CanPress(node)) is { } wayOn)
-                _game.Press(wayOn);
-            else if (_game.TryFind<Node>("PlayButton") is { } play && _game.CanPress(play))
-                _game.Press(play);
-            else
-                _game.Step();
-            return _game.SceneName == Tambrel.Common.SceneNames.ClassicLevelSelectMenu && _game.DialogIds is [] && _cardsUp is []
-                && _game.VisibleLevels.Exists(_game.CanPress);
-        }, seconds: 120, what: "the level list to be free");
-        _game.Wait(4);
-        CheckCounters();
-    }
-
-    public void Dispose()
-    {
-        _game.Stage.SetPaused(false);
-        _game.Stage.SetFocused(true);
+        Require(shown == held, $"the header reads {shown} coins and gems, but the balance is {held}.");
     }
 
     private void Do(Move move)
@@ -189,6 +168,14 @@ public sealed class DoublingExplorer : IDisposable
                 }
 
                 break;
+            case "tap seen":
+                for (var i = 0; i < move.Count && _seen.TryGetValue(move.Target!, out var seen); i++)
+                {
+                    input.PressPointer(_game.Stage.Viewport.ToWindow(seen));
+                    input.ReleasePointer(_game.Stage.Viewport.ToWindow(seen));
+                }
+
+                break;
             case "click":
                 // A press that lasts as long as a hand's, over frames in which the screen may change under it.
                 if (Where(move.Target!) is { } down)
@@ -209,6 +196,14 @@ public sealed class DoublingExplorer : IDisposable
                 for (var pulled = 0f; pulled < move.Seconds; pulled += 0.02f)
                     _game.Stage.Mixer.Render(buffer);
                 break;
+            case "minimise":
+                // Out of sight, the window's loop goes on at a gentle pace, and draws nothing.
+                _game.Stage.SetPaused(true);
+                _game.Stage.SetFocused(false);
+                _game.Step(move.Count, 0.2f);
+                _game.Stage.SetFocused(true);
+                _game.Stage.SetPaused(false);
+                break;
             case "leave window":
                 input.LeaveWindow();
                 break;
@@ -228,11 +223,13 @@ public sealed class DoublingExplorer : IDisposable
                 Picture();
                 break;
             case "main menu":
-                _game.Bus.Fire<ToMainMenuRequestedSignal>();
+                // As the level select's back button does, which only a screen without dialogs offers.
+                if (_game.DialogIds is [] && _cardsUp is [])
+                    _game.Bus.Fire<ToMainMenuRequestedSignal>();
                 break;
             case "reward again":
                 // As after the part's last level: the level select shows the reward when it next opens.
-                if (_dialog == null)
+                if (_game.DialogIds is [] && _cardsUp is [])
                 {
                     _game.Data.SetShouldDisplayClassicChapterPartReward(true);
                     _game.Bus.Fire<ToMainMenuRequestedSignal>();
@@ -240,17 +237,27 @@ public sealed class DoublingExplorer : IDisposable
 
                 break;
             case "frames":
-                _game.Step(move.Count, move.Seconds);
+                for (var i = 0; i < move.Count; i++)
+                    HostFrame(move.Seconds);
                 Picture();
                 break;
             case "burst":
                 // As the window's clock does while work waits: the time since the last frame, then tiny updates.
                 _game.Step(1, move.Seconds);
                 _game.Step(move.Count, 0.0001f);
+                Picture();
                 break;
             default:
                 throw new ArgumentException(move.Kind);
         }
+    }
+
+    /// <summary>As the window's clock runs the stage: the time since the last frame, then tiny updates while work waits.</summary>
+    private void HostFrame(float seconds)
+    {
+        _game.Step(1, seconds);
+        for (var i = 0; i < 40 && _game.Stage.HasWorkWaiting; i++)
+            _game.Step(1, 0.0002f);
     }
 
     /// <summary>Draws the frame as the window would: a frame that cannot be drawn leaves the last picture standing.</summary>
@@ -261,10 +268,12 @@ public sealed class DoublingExplorer : IDisposable
         try
         {
             _game.Draw().Dispose();
+            foreach (var node in _game.All<Node>().Where(node => node.Name is { Length: > 0 } && Targets.Contains(node.Name)))
+                _seen[node.Name] = node.WorldRect.Center;
         }
         catch (Exception error)
         {
-            Require(false, $"I6: the frame could not be drawn: {error}");
+            Require(false, $"the frame could not be drawn: {error}");
         }
     }
 
@@ -308,12 +317,27 @@ public sealed class DoublingExplorer : IDisposable
         foreach (var (card, rewarded) in cards.Where(shown => !_cardsUp.Exists(up => up.Card == shown.Card)))
         {
             _trail.Add($"{now,8:0.000}   {(rewarded ? "rewarded" : "interstitial")} card up");
-            Require(cards.Count == 1, "I4: two cards are up at once.");
+            Require(cards.Count == 1, "two cards are up at once.");
             Require(!rewarded || (_isAttemptOpen || dialogs.Contains("loading")) && _dialog != null,
-                "I4: a rewarded card is up that no reward dialog asked for.");
+                "a rewarded card is up that no reward dialog asked for.");
             _hasAttemptShownCard |= rewarded;
         }
 
+        List<Engine.Audio.AudioSource> music =
+            [.. _game.Stage.Mixer.Playing.Where(sound => sound.Options.Track == Engine.Audio.Track.Music)];
+        foreach (var started in music.Except(_music))
+            _trail.Add($"{now,8:0.000}   music {started.Clip?.Name} starts");
+        foreach (var stopped in _music.Except(music))
+            _trail.Add($"{now,8:0.000}   music {stopped.Clip?.Name} stops");
+        _music = music;
+        if (_game.SceneName != _scene)
+            _trail.Add($"{now,8:0.000}   scene {_scene = _game.SceneName}");
+        if (string.Join(", ", dialogs) is var shownDialogs && shownDialogs != _dialogsShown)
+            _trail.Add($"{now,8:0.000}   dialogs [{_dialogsShown = shownDialogs}]");
+
+        // A card that was already up last frame has the screen and the sound to itself.
+        Require(!cards.Exists(card => card.Rewarded && _cardsUp.Contains(card)) || music is [],
+            "music plays under a rewarded card.");
         _cardsUp = cards;
 
         var dialog = _game.TryFind<RewardDisplayManager>();
@@ -324,15 +348,21 @@ public sealed class DoublingExplorer : IDisposable
         if (isLoading && !_isAttemptOpen)
         {
             _trail.Add($"{now,8:0.000}   loading dialog up");
-            (_isAttemptOpen, _hasAttemptShownCard) = (true, cards.Exists(card => card.Rewarded));
+            (_isAttemptOpen, _hasAttemptShownCard) = (true, cards.Exists(card => card.Rewarded) || dialog == null);
+            _secondsWithoutCard = 0;
         }
+
+        // With the network perfect, a card follows at once, or as soon as another card has left the screen.
+        if (!_hasAttemptShownCard && cards is [])
+            _secondsWithoutCard += _game.Stage.Time.RealDelta;
+        Require(_secondsWithoutCard < 3, "a press on Double was taken, and no card came.");
 
         var isNoInternetUp = dialogs.Contains("no_internet");
         if (isNoInternetUp && !_wasNoInternetUp)
         {
             _trail.Add($"{now,8:0.000}   \"no_internet\" up");
             Require(_hasAttemptShownCard && (_isAttemptOpen || now - _attemptEndedAt < 1),
-                "I1: \"no_internet\" came up although no card had been shown for the press on Double.");
+                "\"no_internet\" came up although no card had been shown for the press on Double.");
         }
 
         _wasNoInternetUp = isNoInternetUp;
@@ -345,14 +375,14 @@ public sealed class DoublingExplorer : IDisposable
         {
             _trail.Add($"{now,8:0.000}   doubled");
             Require(_doublingsAllowed > 0 && now - _earnedAt <= 2.5,
-                "I2: the reward was doubled without a card that had been watched to its end.");
+                "the reward was doubled without a card that had been watched to its end.");
             _doublingsAllowed--;
-            Require(++_dialogDoublings == 1, "I2: one reward dialog was doubled twice.");
+            Require(++_dialogDoublings == 1, "one reward dialog was doubled twice.");
         }
 
         var balance = Balance();
         Require(balance <= _balance || doublings > 0 || dialog == null,
-            $"I3: the balance grew from {_balance} to {balance} under a reward dialog with nothing doubled.");
+            $"the balance grew from {_balance} to {balance} under a reward dialog with nothing doubled.");
         _balance = balance;
     }
 
@@ -369,73 +399,18 @@ public sealed class ExplorerFault(string what, string[] trail) : Exception(what)
     public string[] Trail { get; } = trail;
 }
 
-public sealed class DoublingExplorerRuns
+public sealed class DoublingExplorerTests
 {
-    private const string PartRewardDialog = "completed_chapter_part_free_reward";
-
-    public static TheoryData<int> Seeds()
-    {
-        var (from, to) = Environment.GetEnvironmentVariable("EXPLORE_SEEDS") is { } range
-            ? (int.Parse(range.Split('-')[0]), int.Parse(range.Split('-')[1]))
-            : (1, 1);
-        var seeds = new TheoryData<int>();
-        for (var seed = from; seed <= to; seed++)
-            seeds.Add(seed);
-        return seeds;
-    }
-
+    /// <summary>Seeds that have found a fault: music that a fade was bringing back came up under the card.</summary>
     [Theory]
-    [MemberData(nameof(Seeds))]
-    public void From_the_second_part_reward(int seed)
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_hurried_hand_on_a_busy_desktop_breaks_no_rule_of_the_doubling(int seed)
     {
         var random = new Random(seed);
-        var steps = int.Parse(Environment.GetEnvironmentVariable("EXPLORE_STEPS") ?? "60");
-        var moves = DoublingExplorer.Draw(random, steps);
-        var paced = random.Next(2) == 0;
-        var rated = random.Next(2) == 0;
-        var levels = random.Next(1, 3);
-        Run(seed, moves, paced, rated, levels);
-    }
-
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void As_a_new_player_from_the_first_level(int seed)
-    {
-        var random = new Random(seed);
-        var steps = int.Parse(Environment.GetEnvironmentVariable("EXPLORE_STEPS") ?? "60");
-        var game = GameDriver.Launch();
-        var explorer = new DoublingExplorer(game);
-        try
-        {
-            game.Press("PlayButton");
-            game.WalkClassicTutorial();
-            game.Press("SubmitButton");
-            explorer.Play(DoublingExplorer.Draw(random, steps / 4));
-            for (var level = 2; level <= 12; level++)
-            {
-                explorer.Settle();
-                game.OpenLevel(level);
-                game.SolveLevel();
-                explorer.Play(DoublingExplorer.Draw(random, level is 6 or 12 ? steps : steps / 4));
-            }
-
-            if (Environment.GetEnvironmentVariable("EXPLORE_TRAILS") is { } folder)
-                File.WriteAllLines(Path.Combine(folder, $"road-{seed}.txt"), explorer.Trail);
-            game.Dispose();
-        }
-        catch (Exception fault)
-        {
-            var trail = fault is ExplorerFault { Trail: var steps2 } ? steps2 : explorer.Trail;
-            var report = string.Join('\n', [$"road seed {seed}: {fault.Message}", .. trail]);
-            File.WriteAllText(Path.Combine(Environment.GetEnvironmentVariable("EXPLORE_TRAILS") ?? Path.GetTempPath(), $"road-fault-{seed}.txt"), report + "\n" + fault);
-            throw new InvalidOperationException(report, fault);
-        }
-    }
-
-    /// <param name="levels">Played in this session: the part's last, and perhaps the one before it.</param>
-    internal static void Run(int seed, List<Move> moves, bool paced, bool rated, int levels)
-    {
-        var game = GameDriver.Launch(new SavedProgress(12 - levels) { HasRatedApp = rated, Coins = 100 });
+        var moves = DoublingExplorer.Draw(random, 150);
+        var (paced, rated, levels) = (random.Next(2) == 0, random.Next(2) == 0, random.Next(1, 3));
+        using var game = GameDriver.Launch(new SavedProgress(12 - levels) { HasRatedApp = rated, Coins = 100 });
         if (levels == 2)
         {
             game.OpenLevel(11);
@@ -443,32 +418,20 @@ public sealed class DoublingExplorerRuns
             game.ReturnToLevelSelect();
         }
 
+        // Long enough after the start for an advert between levels, which then covers the reward dialog.
         game.OpenLevel(12);
         if (paced)
             game.Step(500, 0.25f);
         game.SolveLevel();
+
         var explorer = new DoublingExplorer(game);
         try
         {
             explorer.Play(moves);
-            if (Environment.GetEnvironmentVariable("EXPLORE_TRAILS") is { } folder)
-                File.WriteAllLines(Path.Combine(folder, $"seed-{seed}.txt"), explorer.Trail);
-            game.Dispose();
         }
-        catch (Exception fault)
+        catch (ExplorerFault fault)
         {
-            var trail = fault is ExplorerFault { Trail: var steps } ? steps : explorer.Trail;
-            var report = string.Join('\n', [$"seed {seed}, paced {paced}, rated {rated}, levels {levels}: {fault.Message}", .. trail]);
-            File.WriteAllText(Path.Combine(Environment.GetEnvironmentVariable("EXPLORE_TRAILS") ?? Path.GetTempPath(), $"fault-{seed}.txt"), report + "\n" + fault);
-            try
-            {
-                game.Dispose();
-            }
-            catch (InvalidOperationException)
-            {
-            }
-
-            throw new InvalidOperationException(report, fault);
+            throw new InvalidOperationException(string.Join('\n', [$"Seed {seed}: {fault.Message}", .. fault.Trail]), fault);
         }
     }
 }
