@@ -52,11 +52,14 @@ public sealed partial class SoundManager : Node
 
     public void StopAllSounds() => SoundService.StopAll();
 
-    // A stinger that was playing would otherwise bring the music back under the advert as it ends.
+    // Music on its way back would otherwise come up under the advert: after a stinger as it ends, or from a fade under way,
+    // which starts its music as it completes. The advert's end brings the music back.
     private void StopForAdvert()
     {
         _replayLatestMusicRoutine?.Stop();
         _replayLatestMusicRoutine = null;
+        _musicFadeTween?.Kill();
+        _musicFadeTween = null;
         StopAllSounds();
     }
 

@@ -44,6 +44,9 @@ public sealed class AdvertCard : Node
 
     public required EffectSequence RewardEarnedFeedback { get; init; }
 
+    /// <summary>Whether the player has closed it; it may still be fading.</summary>
+    public bool IsClosed => _closed.Task.IsCompleted;
+
     /// <summary>Completes when the card is closed: true unless a countdown was still running.</summary>
     public Task<bool> ShowAsync(TimeSpan? countdown)
     {
@@ -62,7 +65,7 @@ public sealed class AdvertCard : Node
     /// <summary>The answer is what the counter showed at the press, however long the card then takes to go.</summary>
     public void Close()
     {
-        if (_secondsUp < ComingInSeconds || _closed.Task.IsCompleted)
+        if (_secondsUp < ComingInSeconds || IsClosed)
             return;
 
         _closed.TrySetResult(_secondsLeft <= 0);
@@ -73,7 +76,7 @@ public sealed class AdvertCard : Node
     {
         if (_secondsUp < ComingInSeconds)
             ShowWaysOut(_secondsUp = MathF.Min(_secondsUp + Stage.Time.Delta, ComingInSeconds));
-        if (_secondsLeft <= 0 || _closed.Task.IsCompleted)
+        if (_secondsLeft <= 0 || IsClosed)
             return;
 
         _secondsLeft -= Stage.Time.Delta;
