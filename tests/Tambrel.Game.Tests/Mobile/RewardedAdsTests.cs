@@ -107,34 +107,26 @@ public sealed class RewardedAdsTests : IDisposable
         Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
     }
 
-    [Fact]
-    public void The_music_stays_away_under_the_card_when_a_stinger_ends()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_music_stays_away_under_the_card_when_a_stinger_ends_and_while_it_comes_back(bool isOnItsWay)
     {
         _game.Resolve<SoundManager>().PlayRewardStinger();
+        if (isOnItsWay)
+        {
+            // The stinger has just ended, and the music is fading back in as the player asks for the advert.
+            _game.Wait(1);
+            var volume = _game.Stage.Mixer.GetVolume(Track.Music);
+            _game.WaitUntil(() => _game.Stage.Mixer.GetVolume(Track.Music) < volume, what: "the music to fade back");
+        }
+
         _game.Press("DoubleButton");
         _game.Find<AdvertCard>();
         _game.Wait(4.8f);
         Assert.False(_game.IsTitleMusicPlaying);
 
         _game.Press("AdvertContinueButton");
-        _game.Wait(3);
-        Assert.True(_game.IsTitleMusicPlaying);
-    }
-
-    [Fact]
-    public void The_music_stays_away_under_the_card_when_it_was_on_its_way_back()
-    {
-        // The stinger has just ended, and the music is fading back in as the player asks for the advert.
-        _game.Resolve<SoundManager>().PlayRewardStinger();
-        _game.Wait(1);
-        var volume = _game.Stage.Mixer.GetVolume(Track.Music);
-        _game.WaitUntil(() => _game.Stage.Mixer.GetVolume(Track.Music) < volume, what: "the music to fade back");
-        _game.Press("DoubleButton");
-        _game.Find<AdvertCard>();
-        _game.Wait(1);
-        Assert.False(_game.IsTitleMusicPlaying);
-
-        _game.Press("AdvertCloseButton");
         _game.Wait(3);
         Assert.True(_game.IsTitleMusicPlaying);
     }
