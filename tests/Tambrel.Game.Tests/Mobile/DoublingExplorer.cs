@@ -152,8 +152,8 @@ public sealed class DoublingExplorer
         switch (move.Kind)
         {
             case "tap":
-                for (var i = 0; i < move.Count; i++)
-                    Tap(move.Target!);
+                for (var i = 0; i < move.Count && Where(move.Target!) is { } at; i++)
+                    TapAt(at);
                 break;
             case "hold":
                 if (Where(move.Target!) is { } held)
@@ -170,11 +170,7 @@ public sealed class DoublingExplorer
                 break;
             case "tap seen":
                 for (var i = 0; i < move.Count && _seen.TryGetValue(move.Target!, out var seen); i++)
-                {
-                    input.PressPointer(_game.Stage.Viewport.ToWindow(seen));
-                    input.ReleasePointer(_game.Stage.Viewport.ToWindow(seen));
-                }
-
+                    TapAt(_game.Stage.Viewport.ToWindow(seen));
                 break;
             case "click":
                 // A press that lasts as long as a hand's, over frames in which the screen may change under it.
@@ -277,12 +273,10 @@ public sealed class DoublingExplorer
         }
     }
 
-    private void Tap(string target)
+    private void TapAt(Vector2 window)
     {
-        if (Where(target) is not { } at)
-            return;
-        _game.Stage.Input.PressPointer(at);
-        _game.Stage.Input.ReleasePointer(at);
+        _game.Stage.Input.PressPointer(window);
+        _game.Stage.Input.ReleasePointer(window);
     }
 
     /// <summary>Where in the window the target is drawn; none when nothing of that name is shown.</summary>
@@ -406,8 +400,8 @@ public sealed class DoublingExplorerTests
 {
     /// <summary>Seeds that have found a fault: music that a fade was bringing back came up under the card.</summary>
     [Theory]
-    [InlineData(5)]
     [InlineData(6)]
+    [InlineData(29)]
     public void A_hurried_hand_on_a_busy_desktop_breaks_no_rule_of_the_doubling(int seed)
     {
         var random = new Random(seed);
