@@ -36,8 +36,9 @@ internal static class LineBreaks
             return isBound ? LineBreak.Never : LineBreak.Allowed;
         }
 
+        // A pronoun joined to its verb stays with it: "Colle-le", "Vas-y".
         if (previous == '-' && char.IsLetter(next) && index > 2 && char.IsLetter(text[index - 2]))
-            return LineBreak.Allowed;
+            return IsShortWord(text, index) ? LineBreak.Never : LineBreak.Allowed;
         if (NeverEndALine.Contains(previous) || char.IsDigit(previous) || !(IsUnspaced(previous) || IsUnspaced(next)))
             return LineBreak.Never;
         return isJapanese && ContinuesPhrase(previous, next) ? LineBreak.Reluctant : LineBreak.Allowed;
@@ -49,6 +50,14 @@ internal static class LineBreaks
     private static bool ContinuesPhrase(char previous, char next) =>
         (IsHiragana(next) && char.IsLetter(previous)) || (IsKatakana(previous) && IsKatakana(next))
         || ((IsHan(previous) || JoinTheNextKanji.Contains(previous)) && IsHan(next));
+
+    private static bool IsShortWord(string text, int start)
+    {
+        var end = start;
+        while (end < text.Length && char.IsLetter(text[end]))
+            end++;
+        return end - start <= 2;
+    }
 
     private static bool IsUnspaced(char character) =>
         IsHan(character) || character is >= '\u3001' and <= '\u30FF' or >= '\uFF01' and <= '\uFF60';

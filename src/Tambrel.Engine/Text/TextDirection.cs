@@ -10,7 +10,7 @@ internal static class TextDirection
 {
     private const string NumberSeparators = ".,:/-–+\u066B\u066C";
     private const string NumberPrefixes = "+-−×#$€£";
-    private const string NumberSuffixes = "%°+×$€£";
+    private const string NumberSuffixes = "%\u066A°+×$€£";
     private const string OpeningBrackets = "([{";
     private const string ClosingBrackets = ")]}";
 

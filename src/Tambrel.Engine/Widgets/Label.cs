@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Layouts;
+using Tambrel.Engine.Localization;
 using Tambrel.Engine.Rendering;
 using Tambrel.Engine.Text;
 
@@ -20,6 +21,9 @@ public class Label : Graphic
     private Picture? _picture;
 
     public string Text { get; set => Reshape(ref field, value); } = "";
+
+    /// <summary>The text as it is drawn: its numbers in the digits of its language.</summary>
+    public string DrawnText => Digits.InLocale(Text, DrawnLocale);
 
     public FontWeight Weight { get; set => Reshape(ref field, value); } = FontWeight.Bold;
 
@@ -90,17 +94,19 @@ public class Label : Graphic
         }
     }
 
+    private string DrawnLocale => Locale ?? Stage.Localizer.SelectedLocale;
+
     private TextStyle Style => new(FontSize, MinFontSize ?? FontSize * DefaultShrinkLimit, Wrap, Alignment, FontMaterial);
 
     private ShapedText Shaped
     {
         get
         {
-            var locale = Locale ?? Stage.Localizer.SelectedLocale;
+            var locale = DrawnLocale;
             if (_shaped?.Locale != locale)
             {
                 DropLayout();
-                _shaped = (new(Stage.Fonts, Text, locale, Weight, IsRightToLeft), locale);
+                _shaped = (new(Stage.Fonts, DrawnText, locale, Weight, IsRightToLeft), locale);
             }
 
             return _shaped.Value.Text;

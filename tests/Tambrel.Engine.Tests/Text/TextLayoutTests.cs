@@ -45,6 +45,7 @@ public sealed class TextLayoutTests : IDisposable
     [Theory]
     [InlineData("en", "Win 1 250 coins", 1, "Win|1 250|coins")]
     [InlineData("en", "Guinea-Bissau\n\nx", 1, "Guinea-|Bissau||x")]
+    [InlineData("fr", "Colle-le où", 1, "Colle-le|où")]
     [InlineData("en", "<sprite=0> Prague", 1, "\uFFFC Prague")]
     [InlineData("fr", "Bravo ! « Oui »", 1, "Bravo !|« Oui »")]
     [InlineData("ko", "대한민국 서울", 1, "대한민국|서울")]

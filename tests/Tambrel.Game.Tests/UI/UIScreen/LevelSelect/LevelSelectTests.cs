@@ -98,7 +98,7 @@ public sealed partial class LevelSelectTests
             return month.FittedFontSize < month.FontSize ? "shrinks" : month.Text;
         });
 
-        Assert.Equal(["Dec", "Dez", "Дек", "12月", "ديسمبر"], shown);
+        Assert.Equal(["Dec", "Dez", "Дек.", "12月", "ديسمبر"], shown);
     }
 
     [Fact]

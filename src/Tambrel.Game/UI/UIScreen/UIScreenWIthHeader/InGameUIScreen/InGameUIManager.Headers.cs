@@ -60,14 +60,6 @@ public sealed partial class InGameUIManager
             TopHeaderSuffixText.Text = TopHeaderFillerText.Text = GetDailyFlagLevelMonthAndDayString(localeCode);
     }
 
-    /// <summary>The day and the short month in the language's own order and form: "Mar 12", "12. März", "3月12日".</summary>
-    private string GetDailyFlagLevelMonthAndDayString(string localeCode)
-    {
-        var culture = Cultures.Get(localeCode);
-        var pattern = culture.DateTimeFormat.MonthDayPattern.Replace("MMMM", "MMM", StringComparison.Ordinal);
-        var text = _dailyFlagLevelLocalDate.ToString(pattern, culture);
-
-        // A month that comes first stands at the head of a heading.
-        return LocalizationUtils.UpperCaseFirst(text, culture);
-    }
+    private string GetDailyFlagLevelMonthAndDayString(string localeCode) =>
+        LocalDates.GetShortMonthAndDay(_dailyFlagLevelLocalDate, localeCode);
 }

@@ -45,7 +45,7 @@ public sealed partial class InGameUIManager
         var daysInMonth = DateTime.DaysInMonth(signal.TodayDateTime.Year, signal.TodayDateTime.Month);
         AppendShareMessageFooterAndShare(new StringBuilder()
             .Append($"{word("SHARE_MESSAGE_DAILY_FLAG")}\n")
-            .Append($"{GetDailyFlagLevelDateString(GameDataExpert.GetSelectedLocaleCode())}\n")
+            .Append($"{LocalDates.GetLongDate(_dailyFlagLevelLocalDate, GameDataExpert.GetSelectedLocaleCode())}\n")
             .Append($"{GetFlagSubmitString(signal.WrongFlagSubmits, signal.FlagSegmentCount)}\n")
             .Append($"{word("SHARE_MESSAGE_THIS_MONTH")} 📅 {signal.MonthCompletedDailyFlagCount}/{daysInMonth}\n")
             .Append($"{word("SHARE_MESSAGE_TOTAL_COMPLETED")} 🏁 {signal.TotalCompletedDailyFlagCount}\n"));
@@ -54,22 +54,7 @@ public sealed partial class InGameUIManager
     private void AppendShareMessageFooterAndShare(StringBuilder text)
     {
         text.Append($"{ShareHashtag}\n{GetTitleCaseUIStringTableLocalizedString("SHARE_MESSAGE_JOIN_ME")} ");
-        _shareSheet.Share(text.ToString(), ShareLink);
-    }
-
-    /// <summary>
-    /// The daily flag's date in full. English keeps the header's day and adds the year ("Mar 12 2026"); where that order
-    /// would read wrongly, the language's own form of a date stands: "12. März 2026", "2026年3月12日".
-    /// </summary>
-    private string GetDailyFlagLevelDateString(string localeCode)
-    {
-        var format = Cultures.Get(localeCode).DateTimeFormat;
-        var pattern = LocalizationUtils.WritesTitleCase(localeCode)
-            ? null
-            : format.GetAllDateTimePatterns('D').FirstOrDefault(pattern => !pattern.Contains("ddd", StringComparison.Ordinal));
-        return pattern == null
-            ? $"{GetDailyFlagLevelMonthAndDayString(localeCode)} {_dailyFlagLevelLocalDate.Year}"
-            : _dailyFlagLevelLocalDate.ToString(pattern, format);
+        _shareSheet.Share(Digits.InLocale(text.ToString(), GameDataExpert.GetSelectedLocaleCode()), ShareLink);
     }
 
     private string GetTitleCaseUIStringTableLocalizedString(string key) =>

@@ -134,10 +134,6 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
     }
 
     // The calendar names the month, as a number on it would read as the day.
-    private void ShowMonth(string localeCode)
-    {
-        var culture = Cultures.Get(localeCode);
-        var month = culture.DateTimeFormat.GetAbbreviatedMonthName(_timeUtils.GetCurrentMonthNumber()).TrimEnd('.');
-        MonthNumberText.Text = LocalizationUtils.UpperCaseFirst(month, culture);
-    }
+    private void ShowMonth(string localeCode) =>
+        MonthNumberText.Text = LocalDates.GetCalendarMonth(_timeUtils.GetCurrentMonthNumber(), localeCode);
 }
