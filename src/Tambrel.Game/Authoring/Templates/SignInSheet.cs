@@ -31,9 +31,15 @@ public sealed class SignInSheet : Node, ISignInSheet
     public async Task<SocialProfile?> ChooseAsync(IReadOnlyList<SocialProfile> profiles, SocialProfile newProfile)
     {
         _choice = new();
-        Stage.Input.BackKeyCapture = () => Choose(null);
         var dimmer = Add(new Button { Color = Palette.Dimmer, HoverBrightness = 1, Alpha = 0, Action = () => Choose(null) });
         var card = Add(BuildCard([.. profiles.Select(ProfileRow), NewProfileRow(Translate(newProfile))]));
+        var guard = Add(new ArrivalGuard());
+        guard.Arm();
+        Stage.Input.BackKeyCapture = () =>
+        {
+            if (guard.IsSettled)
+                Choose(null);
+        };
         var (shown, hidden) = (card.AnchoredPosition, card.AnchoredPosition - new Vector2(0, card.Size.Y));
 
         card.AnchoredPosition = hidden;
@@ -48,6 +54,7 @@ public sealed class SignInSheet : Node, ISignInSheet
         Stage.Input.BackKeyCapture = null;
         dimmer.Destroy();
         card.Destroy();
+        guard.Destroy();
         return chosen;
 
         Sequence Slide(Vector2 position, float dimmerAlpha, Ease ease) => new Sequence()
