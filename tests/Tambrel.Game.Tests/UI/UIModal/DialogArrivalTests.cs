@@ -43,6 +43,39 @@ public sealed class DialogArrivalTests : IDisposable
         }
     }
 
+    // Presses of 70 ms, as a person makes them.
+    [Theory]
+    [InlineData("SettingsButton", "settings", 0.12f)]
+    [InlineData("SettingsButton", "settings", 0.25f)]
+    [InlineData("DailyFlagButton", "unavailable_daily_flag", 0.12f)]
+    public void A_double_click_opens_the_dialog_and_leaves_it_open(string name, string dialog, float gap)
+    {
+        if (name == "DailyFlagButton")
+        {
+            _game.OpenDailyFlag();
+            _game.SolveLevel();
+            _game.Press("ContinueButton");
+            _game.OpenLevelSelect();
+        }
+
+        var button = _game.Find<Button>(name);
+        _game.WaitUntil(() => _game.CanPress(button));
+        var at = _game.Stage.Viewport.ToWindow(button.WorldRect.Center);
+        Click();
+        _game.Wait(gap);
+        Click();
+        _game.Wait(1);
+        Assert.Equal([dialog], _game.DialogIds);
+
+        void Click()
+        {
+            _game.Stage.Input.PressPointer(at);
+            _game.Wait(0.07f);
+            _game.Stage.Input.ReleasePointer(at);
+            _game.Step();
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
