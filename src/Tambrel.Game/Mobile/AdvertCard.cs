@@ -20,10 +20,10 @@ public sealed class AdvertCard : Node
     public const float GoingSeconds = 0.25f;
 
     private readonly TaskCompletionSource<bool> _closed = new();
-    private readonly ArrivalGuard _arrivalGuard = new();
     private float _countdownSeconds;
     private float _secondsLeft;
     private int _shownSeconds;
+    private readonly ArrivalGuard _arrivalGuard = new();
 
     public required Node Countdown { get; init; }
 
@@ -50,14 +50,14 @@ public sealed class AdvertCard : Node
     /// <summary>Completes when the card is closed: true unless a countdown was still running.</summary>
     public Task<bool> ShowAsync(TimeSpan? countdown)
     {
+        Add(_arrivalGuard).Arm();
         _secondsLeft = _countdownSeconds = (float)(countdown?.TotalSeconds ?? 0);
         Countdown.Active = _secondsLeft > 0;
         ContinueButton.Active = !Countdown.Active;
         RewardEarnedMessage.Active = false;
         if (Countdown.Active)
             ShowTimeLeft();
-        Add(_arrivalGuard).Arm();
-        ShowWaysOut();
+        ShowWaysOut(0);
         Stage.Input.BackKeyCapture = Close;
         IntroFeedback.Play();
         return _closed.Task;
@@ -75,7 +75,7 @@ public sealed class AdvertCard : Node
 
     protected override void OnUpdate()
     {
-        ShowWaysOut();
+        ShowWaysOut(_arrivalGuard.Progress);
         if (_secondsLeft <= 0 || IsClosed)
             return;
 
@@ -93,11 +93,11 @@ public sealed class AdvertCard : Node
 
     protected override void OnDestroy() => Stage.Input.BackKeyCapture = null;
 
-    // The buttons fade in as the card comes in, and until then the guard takes the presses on them.
-    private void ShowWaysOut()
+    // The buttons fade in as the card comes in, and until then a press on them falls on the guard.
+    private void ShowWaysOut(float progress)
     {
         foreach (var button in (ReadOnlySpan<Button>)[CloseButton, ContinueButton])
-            button.Alpha = _arrivalGuard.Progress;
+            button.Alpha = progress;
     }
 
     private void ShowTimeLeft()

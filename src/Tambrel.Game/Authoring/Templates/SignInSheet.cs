@@ -24,6 +24,7 @@ public sealed class SignInSheet : Node, ISignInSheet
     // The card reaches below the screen, so that it has no bottom corners.
     private const float HiddenHeight = 80;
 
+    private readonly ArrivalGuard _arrivalGuard = new();
     private TaskCompletionSource<SocialProfile?>? _choice;
 
     public void Construct(ISocialLoginService socialLogin) => socialLogin.Sheet = this;
@@ -31,15 +32,10 @@ public sealed class SignInSheet : Node, ISignInSheet
     public async Task<SocialProfile?> ChooseAsync(IReadOnlyList<SocialProfile> profiles, SocialProfile newProfile)
     {
         _choice = new();
+        Stage.Input.BackKeyCapture = () => Choose(null);
         var dimmer = Add(new Button { Color = Palette.Dimmer, HoverBrightness = 1, Alpha = 0, Action = () => Choose(null) });
         var card = Add(BuildCard([.. profiles.Select(ProfileRow), NewProfileRow(Translate(newProfile))]));
-        var guard = Add(new ArrivalGuard());
-        guard.Arm();
-        Stage.Input.BackKeyCapture = () =>
-        {
-            if (guard.IsSettled)
-                Choose(null);
-        };
+        Add(_arrivalGuard).Arm();
         var (shown, hidden) = (card.AnchoredPosition, card.AnchoredPosition - new Vector2(0, card.Size.Y));
 
         card.AnchoredPosition = hidden;
@@ -54,7 +50,6 @@ public sealed class SignInSheet : Node, ISignInSheet
         Stage.Input.BackKeyCapture = null;
         dimmer.Destroy();
         card.Destroy();
-        guard.Destroy();
         return chosen;
 
         Sequence Slide(Vector2 position, float dimmerAlpha, Ease ease) => new Sequence()
@@ -73,7 +68,12 @@ public sealed class SignInSheet : Node, ISignInSheet
         return suggested with { Name = ReplaceParameter(name, "calling", calling), ShortName = color };
     }
 
-    private void Choose(SocialProfile? profile) => _choice?.TrySetResult(profile);
+    // The guard takes the presses while the sheet comes up; the back key is the one way out that it does not cover.
+    private void Choose(SocialProfile? profile)
+    {
+        if (_arrivalGuard.IsSettled)
+            _choice?.TrySetResult(profile);
+    }
 
     private Card BuildCard(Node[] rows)
     {
