@@ -1,5 +1,6 @@
 using Tambrel.Engine.Input;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Testing;
 
@@ -39,6 +40,9 @@ public partial class Driver
         WaitUntil(() => CanPress(node), what: $"{node} to be pressable");
         PressAt(node.WorldRect.Center);
     }
+
+    /// <summary>Waits until every overlay that has come up takes presses and may be closed.</summary>
+    public void WaitForOverlaysToSettle() => WaitUntil(() => All<ArrivalGuard>().All(guard => guard.IsSettled));
 
     /// <summary>Presses a point of the world, whatever is there.</summary>
     public void PressAt(Vector2 world)

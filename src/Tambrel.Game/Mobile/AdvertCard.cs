@@ -14,7 +14,7 @@ public sealed class AdvertCard : Node
     /// Until then it cannot be closed: a key or a click meant for what was on screen before must not throw away a card
     /// that the player has not even seen.
     /// </summary>
-    public const float ComingInSeconds = 0.5f;
+    public const float ComingInSeconds = ArrivalGuard.Seconds;
 
     /// <summary>How long a closed card takes to fade, still catching presses, such as the second of a double click.</summary>
     public const float GoingSeconds = 0.25f;
@@ -22,8 +22,8 @@ public sealed class AdvertCard : Node
     private readonly TaskCompletionSource<bool> _closed = new();
     private float _countdownSeconds;
     private float _secondsLeft;
-    private float _secondsUp;
     private int _shownSeconds;
+    private readonly ArrivalGuard _arrivalGuard = new();
 
     public required Node Countdown { get; init; }
 
@@ -50,6 +50,7 @@ public sealed class AdvertCard : Node
     /// <summary>Completes when the card is closed: true unless a countdown was still running.</summary>
     public Task<bool> ShowAsync(TimeSpan? countdown)
     {
+        Add(_arrivalGuard).Arm();
         _secondsLeft = _countdownSeconds = (float)(countdown?.TotalSeconds ?? 0);
         Countdown.Active = _secondsLeft > 0;
         ContinueButton.Active = !Countdown.Active;
@@ -65,7 +66,7 @@ public sealed class AdvertCard : Node
     /// <summary>The answer is what the counter showed at the press, however long the card then takes to go.</summary>
     public void Close()
     {
-        if (_secondsUp < ComingInSeconds || IsClosed)
+        if (!_arrivalGuard.IsSettled || IsClosed)
             return;
 
         _closed.TrySetResult(_secondsLeft <= 0);
@@ -74,8 +75,7 @@ public sealed class AdvertCard : Node
 
     protected override void OnUpdate()
     {
-        if (_secondsUp < ComingInSeconds)
-            ShowWaysOut(_secondsUp = MathF.Min(_secondsUp + Stage.Time.Delta, ComingInSeconds));
+        ShowWaysOut(_arrivalGuard.Progress);
         if (_secondsLeft <= 0 || IsClosed)
             return;
 
@@ -93,11 +93,11 @@ public sealed class AdvertCard : Node
 
     protected override void OnDestroy() => Stage.Input.BackKeyCapture = null;
 
-    // The buttons fade in as the card comes in, and until then a press on them falls on the card.
-    private void ShowWaysOut(float secondsUp)
+    // The buttons fade in as the card comes in, and until then a press on them falls on the guard.
+    private void ShowWaysOut(float progress)
     {
         foreach (var button in (ReadOnlySpan<Button>)[CloseButton, ContinueButton])
-            (button.Alpha, button.IgnoresPointer) = (secondsUp / ComingInSeconds, secondsUp < ComingInSeconds);
+            button.Alpha = progress;
     }
 
     private void ShowTimeLeft()

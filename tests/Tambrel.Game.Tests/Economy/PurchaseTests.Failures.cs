@@ -82,8 +82,9 @@ public sealed partial class PurchaseTests
         game.Wait(0.2f);
         Assert.Equal(["invalid_session"], game.DialogIds);
 
-        game.PressEach("FirstButton");
+        // The new start asks for the terms over the message, which takes presses only after a moment.
         game.ReachMainMenu();
+        game.PressEach("FirstButton");
         game.Wait(2);
         game.AssertBalances(new(10, 10));
         Assert.True(game.CanPress(game.Find<Button>("PlayButton")));

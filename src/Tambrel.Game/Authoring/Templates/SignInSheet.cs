@@ -24,6 +24,7 @@ public sealed class SignInSheet : Node, ISignInSheet
     // The card reaches below the screen, so that it has no bottom corners.
     private const float HiddenHeight = 80;
 
+    private readonly ArrivalGuard _arrivalGuard = new();
     private TaskCompletionSource<SocialProfile?>? _choice;
 
     public void Construct(ISocialLoginService socialLogin) => socialLogin.Sheet = this;
@@ -34,6 +35,7 @@ public sealed class SignInSheet : Node, ISignInSheet
         Stage.Input.BackKeyCapture = () => Choose(null);
         var dimmer = Add(new Button { Color = Palette.Dimmer, HoverBrightness = 1, Alpha = 0, Action = () => Choose(null) });
         var card = Add(BuildCard([.. profiles.Select(ProfileRow), NewProfileRow(Translate(newProfile))]));
+        Add(_arrivalGuard).Arm();
         var (shown, hidden) = (card.AnchoredPosition, card.AnchoredPosition - new Vector2(0, card.Size.Y));
 
         card.AnchoredPosition = hidden;
@@ -66,7 +68,12 @@ public sealed class SignInSheet : Node, ISignInSheet
         return suggested with { Name = ReplaceParameter(name, "calling", calling), ShortName = color };
     }
 
-    private void Choose(SocialProfile? profile) => _choice?.TrySetResult(profile);
+    // The guard takes the presses while the sheet comes up; the back key is the one way out that it does not cover.
+    private void Choose(SocialProfile? profile)
+    {
+        if (_arrivalGuard.IsSettled)
+            _choice?.TrySetResult(profile);
+    }
 
     private Card BuildCard(Node[] rows)
     {

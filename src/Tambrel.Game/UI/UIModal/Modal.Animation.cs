@@ -33,6 +33,7 @@ public partial class Modal
         _introSequence.Restart();
         SetBodyY(OffScreenY);
         BackgroundImage.Alpha = 0;
+        _arrivalGuard.Arm();
         IntroFeedback?.Play();
     }
 

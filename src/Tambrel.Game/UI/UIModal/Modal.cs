@@ -12,6 +12,7 @@ namespace Tambrel.UI.UIModal;
 public partial class Modal : Node, IPoolable
 {
     private SignalBus _signalBus = null!;
+    private ArrivalGuard _arrivalGuard = null!;
     private Action? _closeCallback;
     private bool _isCloseableByBgButton = true;
 
@@ -35,6 +36,12 @@ public partial class Modal : Node, IPoolable
     /// <summary>True from the start of the outro until the dialog is back in its pool.</summary>
     public bool IsClosing { get; private set; }
 
+    /// <summary>
+    /// Whether the dialog has been up long enough to take presses and be closed by the back key or the background:
+    /// <see cref="ArrivalGuard.Seconds"/>, or its intro if that is longer.
+    /// </summary>
+    public bool IsSettled => _arrivalGuard.IsSettled;
+
     protected IMemoryPool? MemoryPool { get; private set; }
 
     protected Settings ModalSettings { get; private set; } = null!;
@@ -47,6 +54,7 @@ public partial class Modal : Node, IPoolable
     {
         (ModalSettings, _signalBus) = (settings, signalBus);
         BuildSequences();
+        _arrivalGuard = Add(new ArrivalGuard { HasComeIn = () => !_introSequence.IsPlaying });
     }
 
     public virtual void OnDespawned() => MemoryPool = null;
@@ -105,13 +113,13 @@ public partial class Modal : Node, IPoolable
 
     public void TryCloseViaBackButton()
     {
-        if (IsCloseableByBackButton)
+        if (IsCloseableByBackButton && IsSettled)
             Close();
     }
 
     public void TryCloseViaBgButton()
     {
-        if (_isCloseableByBgButton)
+        if (_isCloseableByBgButton && IsSettled)
             Close();
     }
 

@@ -55,6 +55,7 @@ public sealed class ScreenLayoutTests
         Assert.Single(game.DialogIds);
         Assert.Equal([new(CurrencyTypes.Coins)], scrolls);
 
+        game.WaitForOverlaysToSettle();
         game.Press("QuitButton");
         game.WaitForClosingDialogs();
         Assert.Empty(game.DialogIds);

@@ -45,6 +45,7 @@ public sealed class ModalClosingTests : DialogFixture
         top.CloseModalEvent = Note("add-on") + top.CloseModal;
         Events.Clear();
 
+        Game.WaitForOverlaysToSettle();
         Game.PressBack();
         Game.PressBack();
         Game.WaitForClosingDialogs();

@@ -72,6 +72,7 @@ public sealed class ModalManagerTests : DialogFixture
         modals.ShowNoInternetModal();
         modals.ShowShopModal(null);
 
+        game.WaitForOverlaysToSettle();
         game.PressBack();
         game.WaitForClosingDialogs();
         Assert.Equal(["shop"], game.DialogIds);

@@ -1,3 +1,4 @@
+using Tambrel.Authoring.Templates;
 using Tambrel.Authoring.Theme;
 using Tambrel.Common;
 using Tambrel.Common.Events;
@@ -116,12 +117,32 @@ public sealed partial class AccountLinkingTests : IDisposable
         game.Press("SocialLinkButton");
         game.Find<Card>("SignInSheet");
         Assert.Equal(0, game.Stage.Time.Scale);
+        game.WaitUntil(() => game.Find<SignInSheet>().Find<ArrivalGuard>()!.IsSettled);
         game.PressBack();
         game.Wait(2);
 
         Assert.Equal(1, game.Stage.Time.Scale);
         Assert.Null(game.TryFind<Card>("SignInSheet"));
         Assert.Empty(game.DialogIds);
+    }
+
+    [Fact]
+    public void A_key_or_a_press_on_the_dimmer_as_the_sheet_comes_up_leaves_it_there()
+    {
+        var dimmer = new Vector2(0, 800);
+        using var game = GameDriver.Launch();
+        game.OfferLinking();
+        game.Press("SocialLinkButton");
+        game.Find<Card>("SignInSheet");
+        game.PressBack();
+        game.Wait(0.3f);
+        game.PressAt(dimmer);
+        game.Wait(1);
+        Assert.NotNull(game.TryFind<Card>("SignInSheet"));
+
+        game.PressAt(dimmer);
+        game.Wait(1);
+        Assert.Null(game.TryFind<Card>("SignInSheet"));
     }
 
     [Fact]
