@@ -4,6 +4,7 @@ using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Input;
 using Tambrel.Engine.Localization;
 using Tambrel.Engine.Rendering;
+using Tambrel.Engine.Storage;
 using Tambrel.Engine.Text;
 using Tambrel.Engine.Tweening;
 
@@ -30,6 +31,7 @@ public sealed class Stage : IDisposable
         Localizer = new(platform.ContentFolder);
         Fonts = new(platform.ContentFolder);
         Routines = new(Time);
+        Assets = new(this);
         DisplayList = new(this);
         Input = new(this);
         _renderer = new(this);
@@ -57,6 +59,9 @@ public sealed class Stage : IDisposable
     public Random Random => Platform.Random;
 
     public GameTime Time { get; } = new();
+
+    /// <summary>The assets that the game loads by key, each held until its handles are released.</summary>
+    public AssetStore Assets { get; }
 
     public InputRouter Input { get; }
 

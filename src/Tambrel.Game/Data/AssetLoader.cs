@@ -3,6 +3,7 @@ using Tambrel.Data.Structures;
 using Tambrel.Engine;
 using Tambrel.Engine.Composition;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Storage;
 
 namespace Tambrel.Data;
 
@@ -10,8 +11,8 @@ namespace Tambrel.Data;
 public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalBus, Stage stage)
 {
     private readonly ContentReader _content = new(stage.Platform.ContentFolder);
-    private readonly Dictionary<string, FlagAsset> _loadedFlagAssets = [];
-    private readonly HashSet<string> _lockedFlagIds = [];
+    private readonly Dictionary<string, AssetHandle<FlagAsset>> _loadedFlagAssetHandleDict = [];
+    private readonly Dictionary<string, AssetHandle<FlagAsset>> _lockedFlagAssetHandleDict = [];
     private bool _hasUntoldDamage;
 
     public ClassicChapterCollectionAsset? ClassicChapterCollectionAsset { get; private set; }
@@ -35,9 +36,17 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
     {
         var label = settings.ClassicChapterCollectionLabel;
         if (ClassicChapterCollectionAsset is { } loaded)
+        {
             UpdateClassicChapterCollectionAsset(loaded);
-        else
-            LoadAssetWithCallback(label, _content.ReadChapters, UpdateClassicChapterCollectionAsset, onFailure).Forget();
+            return;
+        }
+
+        // The chapters stay loaded for the whole run, so their handle is never released.
+        LoadAssetWithCallback(label, _content.ReadChapters, handle =>
+        {
+            if (HasLoaded(handle, onFailure))
+                UpdateClassicChapterCollectionAsset(handle.Result!);
+        });
     }
 
     /// <summary>
@@ -48,10 +57,10 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
         var askingScene = stage.Scenes.Current;
         LoadFlagAsset(flagId, PublishUnlessLeft, LeaveForTheLevelSelect);
 
-        void PublishUnlessLeft(FlagAsset flag)
+        void PublishUnlessLeft(AssetHandle<FlagAsset> handle)
         {
             if (stage.Scenes.Current == askingScene)
-                UpdateCurrentFlagAsset(flag);
+                UpdateCurrentFlagAsset(handle);
         }
 
         void LeaveForTheLevelSelect()
@@ -78,11 +87,11 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
     /// <summary>Keeps a loaded flag from being evicted.</summary>
     public void LockFlagAsset(string flagId)
     {
-        if (_loadedFlagAssets.ContainsKey(flagId))
-            _lockedFlagIds.Add(flagId);
+        if (_loadedFlagAssetHandleDict.TryGetValue(flagId, out var handle))
+            _lockedFlagAssetHandleDict.TryAdd(flagId, handle);
     }
 
-    public void TryUnlockFlagAsset(string flagId) => _lockedFlagIds.Remove(flagId);
+    public void TryUnlockFlagAsset(string flagId) => _lockedFlagAssetHandleDict.Remove(flagId);
 
     private T Loaded<T>(T value) =>
         ClassicChapterCollectionAsset != null ? value : throw new InvalidOperationException("The chapters are not loaded yet.");
@@ -103,54 +112,72 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
         signalBus.Fire(new ClassicChapterCollectionUpdatedSignal(collection.ClassicChapterDataCollection));
     }
 
-    private void UpdateCurrentFlagAsset(FlagAsset flag)
+    private void UpdateCurrentFlagAsset(AssetHandle<FlagAsset> handle)
     {
-        CurrentLevelFlagAsset = flag;
-        signalBus.Fire(new CurrentFlagUpdatedSignal(flag));
+        CurrentLevelFlagAsset = handle.Result;
+        signalBus.Fire(new CurrentFlagUpdatedSignal(handle.Result!));
     }
 
-    private void FireLevelSelectFlagLoadedSignal(FlagAsset flag) => signalBus.Fire(new LevelSelectFlagLoadedSignal(flag));
+    private void FireLevelSelectFlagLoadedSignal(AssetHandle<FlagAsset> handle) =>
+        signalBus.Fire(new LevelSelectFlagLoadedSignal(handle.Result!));
 
-    private void LoadFlagAsset(string flagId, Action<FlagAsset> onLoaded, Action? onFailure)
+    private void LoadFlagAsset(string flagId, Action<AssetHandle<FlagAsset>> callback, Action? onFailure)
     {
-        if (_loadedFlagAssets.TryGetValue(flagId, out var cached))
-            onLoaded(cached);
+        if (_loadedFlagAssetHandleDict.TryGetValue(flagId, out var cached))
+            callback(cached);
         else
-            LoadAssetWithCallback(flagId, _content.ReadFlag, flag => AddLoadedFlagAssetHandle(flagId, flag, onLoaded), onFailure)
-                .Forget();
+            LoadAssetWithCallback(flagId, _content.ReadFlag, handle =>
+            {
+                if (HasLoaded(handle, onFailure))
+                    AddLoadedFlagAssetHandle(flagId, handle, callback);
+            });
     }
 
-    /// <summary>Of two loads of one flag that were under way together, the first is kept.</summary>
-    private void AddLoadedFlagAssetHandle(string flagId, FlagAsset flag, Action<FlagAsset> extraCallback)
+    private void AddLoadedFlagAssetHandle(string flagId, AssetHandle<FlagAsset> handle, Action<AssetHandle<FlagAsset>> extraCallback)
     {
-        if (!_loadedFlagAssets.ContainsKey(flagId) && _loadedFlagAssets.Count >= settings.MaxLoadedFlagAssets)
+        // Of two loads of one flag that were under way together, the first stays cached; the second serves its caller.
+        if (_loadedFlagAssetHandleDict.ContainsKey(flagId))
         {
-            foreach (var id in _loadedFlagAssets.Keys.Where(id => !_lockedFlagIds.Contains(id) && id != CurrentLevelFlagAssetId))
-                _loadedFlagAssets.Remove(id);
-        }
-
-        _loadedFlagAssets.TryAdd(flagId, flag);
-        extraCallback(_loadedFlagAssets[flagId]);
-    }
-
-    private async Task LoadAssetWithCallback<T>(string key, Func<string, T> read, Action<T> onLoaded, Action? onFailure)
-    {
-        // A scene asks for its assets as it opens, when a failure could not yet lead to another scene.
-        await stage.NextFrame();
-
-        T asset;
-        try
-        {
-            asset = read(key);
-        }
-        catch (Exception error)
-        {
-            signalBus.ReportError($"The asset \"{key}\" could not be loaded.", error);
-            onFailure?.Invoke();
+            extraCallback(handle);
+            handle.Release();
             return;
         }
 
-        onLoaded(asset);
+        if (_loadedFlagAssetHandleDict.Count >= settings.MaxLoadedFlagAssets)
+        {
+            var evictable = _loadedFlagAssetHandleDict
+                .Where(cached => !_lockedFlagAssetHandleDict.ContainsKey(cached.Key) && cached.Key != CurrentLevelFlagAssetId)
+                .ToList();
+            foreach (var (id, cached) in evictable)
+            {
+                cached.Release();
+                _loadedFlagAssetHandleDict.Remove(id);
+            }
+        }
+
+        _loadedFlagAssetHandleDict.Add(flagId, handle);
+        extraCallback(handle);
+    }
+
+    /// <summary>Asks the store for an asset, and calls back before returning when it is loaded already.</summary>
+    private AssetHandle<T> LoadAssetWithCallback<T>(string key, Func<string, T> read, Action<AssetHandle<T>> callback)
+        where T : class
+    {
+        var handle = stage.Assets.Load(key, read);
+        handle.WhenDone(callback);
+        return handle;
+    }
+
+    // A failed load is reported and forgotten, so that the next asks again.
+    private bool HasLoaded<T>(AssetHandle<T> handle, Action? onFailure) where T : class
+    {
+        if (handle.Error == null)
+            return true;
+
+        signalBus.ReportError($"The asset \"{handle.Key}\" could not be loaded.", handle.Error);
+        handle.Release();
+        onFailure?.Invoke();
+        return false;
     }
 
     /// <summary>Where the chapters are found, and how many flags are kept.</summary>

@@ -40,11 +40,28 @@ public sealed class AssetLoaderTests
         device.Data.LoadLevelSelectFlagAsset(ids[10]);
         device.Step(3);
         device.TakeSignals();
+        Assert.Equal([ids[0], ids[1], ids[2], ids[10]], ids.Where(device.Stage.Assets.IsLoaded));
 
         // Only a cached flag is published before the call returns.
         Array.ForEach(ids, device.Data.LoadLevelSelectFlagAsset);
         var published = device.TakeSignals().Cast<FlagLoadedSignal>().Select(loaded => loaded.FlagAsset.FlagId);
         Assert.Equal([ids[0], ids[1], ids[2], ids[10]], published);
+    }
+
+    [Fact]
+    public void Two_loads_of_one_flag_under_way_together_both_publish_and_leave_it_held_once()
+    {
+        using var device = new Device();
+        var ids = device.Data.GetClassicLevelDataCollection().Select(level => level.FlagId).Take(11).ToArray();
+        device.Data.LoadLevelSelectFlagAsset(ids[0]);
+        device.Data.LoadLevelSelectFlagAsset(ids[0]);
+        device.Step(3);
+        Assert.Equal(2, device.TakeSignals().OfType<LevelSelectFlagLoadedSignal>().Count());
+
+        // Were the second load's handle kept anywhere, its flag would stay loaded after the cache let it go.
+        Array.ForEach(ids[1..], device.Data.LoadLevelSelectFlagAsset);
+        device.Step(3);
+        Assert.False(device.Stage.Assets.IsLoaded(ids[0]));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
+using Tambrel.UI.Localization;
 
 namespace Tambrel.Authoring.Scenes.InGame;
 
@@ -46,6 +47,24 @@ public sealed class PlayHeaders : Node
         (Bottom.FontSize, Bottom.Frame) = (TextSizes.Button, Frame.At(Anchor.Bottom, 240, 92, y: 20));
         _counter.Active = true;
         return _counter;
+    }
+
+    protected override void OnCreate()
+    {
+        PutDateAfterTitle(Stage.Localizer.SelectedLocale);
+        Stage.Localizer.SelectedLocaleChanged += PutDateAfterTitle;
+    }
+
+    protected override void OnDestroy() => Stage.Localizer.SelectedLocaleChanged -= PutDateAfterTitle;
+
+    // The title and the date are one line of text, so the date follows the title as the line is read: to its left in a
+    // right-to-left language. The unseen copy takes the other side.
+    private void PutDateAfterTitle(string locale)
+    {
+        var isRightToLeft = LocalizedText.IsLocaleInLocaleList(locale, LocalizedText.RightToLeftLangCodes);
+        var (before, after) = isRightToLeft ? (Date, DateCounterweight) : (DateCounterweight, Date);
+        foreach (var node in (ReadOnlySpan<Node>)[before, Top, after])
+            node.MoveToFront();
     }
 
     private static Label DateLabel(string name, Color color) =>

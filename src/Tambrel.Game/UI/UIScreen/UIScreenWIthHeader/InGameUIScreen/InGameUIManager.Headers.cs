@@ -15,7 +15,7 @@ public sealed partial class InGameUIManager
 
     public required LocalizedText TopHeaderLocalizedText { get; init; }
 
-    /// <summary>The daily flag's date, to the right of the top header.</summary>
+    /// <summary>The daily flag's date, after the top header as the line is read.</summary>
     public required Label TopHeaderSuffixText { get; init; }
 
     /// <summary>An unseen copy of the date on the other side, which keeps the top header in the middle.</summary>

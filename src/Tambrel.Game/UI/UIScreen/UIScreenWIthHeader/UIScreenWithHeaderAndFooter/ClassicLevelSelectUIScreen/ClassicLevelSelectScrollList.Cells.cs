@@ -35,6 +35,7 @@ public sealed partial class ClassicLevelSelectScrollList
         }
 
         listRow.UpdateBackgroundColor(color);
+        TryUpdateCurrentChapterIndex();
     }
 
     private void ConfigureLevelSelectBtRow(ClassicLevelSelectRow listRow, int cellIndex, Row row, int difficulty)

@@ -2,7 +2,7 @@ namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.Cla
 
 public sealed partial class ClassicLevelSelectScrollList
 {
-    // A row's margin is not yet its buttons, so a row of which less than this many cells is left counts as gone.
+    // A row of which less than this many cells is left in view counts as gone.
     private const float LeastVisibleCells = 0.1f;
 
     private readonly HashSet<ClassicLevelSelectBt> _activeClassicLevelSelectBts = [];
@@ -14,27 +14,27 @@ public sealed partial class ClassicLevelSelectScrollList
         if (!IsSetUp)
             return;
 
-        var goneRow = _scrollList.ScrolledLines - _settings.LevelSelectBtRowHeightCellCount + LeastVisibleCells;
         var (lowestRow, highestRow) = (int.MaxValue, 0);
-        ClassicLevelSelectBt? topmost = null;
-        foreach (var button in _activeClassicLevelSelectBts)
-        {
-            if (!button.IsShown)
-                continue;
-
+        foreach (var button in _activeClassicLevelSelectBts.Where(button => button.IsShown))
             (lowestRow, highestRow) = (Math.Min(lowestRow, button.RowIndex), Math.Max(highestRow, button.RowIndex));
-            if (button.RowIndex > goneRow && (topmost == null || button.RowIndex < topmost.RowIndex))
-                topmost = button;
-        }
 
-        TryUpdateCurrentChapterIndex(topmost?.DifficultyLevel ?? 0, topmost?.ChapterIndex ?? 0);
         UpdateLevelSelectScrollButtonVisibility(TopLevelSelectScrollButton, lowestRow - _firstUnlockedNotCompletedLevel.Row);
         UpdateLevelSelectScrollButtonVisibility(BottomLevelSelectScrollButton, _firstUnlockedNotCompletedLevel.Row - highestRow);
     }
 
-    private void TryUpdateCurrentChapterIndex(int difficulty, int chapterIndex)
+    /// <summary>Pins the header of the earliest chapter, at the lowest difficulty, of which a button is in view.</summary>
+    private void TryUpdateCurrentChapterIndex()
     {
-        if (_fixedChapterHeader == (difficulty, chapterIndex))
+        // The pool keeps a margin of rows above the view, whose buttons are shown but gone by.
+        var goneRow = _scrollList.ScrolledLines - _settings.LevelSelectBtRowHeightCellCount + LeastVisibleCells;
+        _activeClassicLevelSelectBts.RemoveWhere(button => button.IsDestroyed || !button.IsShown);
+        var earliest = _activeClassicLevelSelectBts
+            .Where(button => button.RowIndex > goneRow)
+            .Select(button => (Difficulty: button.DifficultyLevel, button.ChapterIndex))
+            .DefaultIfEmpty((0, 0))
+            .Min();
+        var (difficulty, chapterIndex) = earliest;
+        if (_fixedChapterHeader == earliest)
             return;
 
         _fixedChapterHeader = (difficulty, chapterIndex);
