@@ -26,22 +26,25 @@ public static class CoinTabTemplate
             Padding = Insets.All(Margin) with { Top = 2 * Margin + GemsCardHeight },
             Alignment = Anchor.Top,
         };
-        var view = ShopModalTemplate.Shelves(grid, [GemsCard(), .. tiles]);
+        var gems = GemsCard();
+        var view = ShopModalTemplate.Shelves(grid, [gems, .. tiles]);
 
         // On the grid's middle line, and so placed that scrolling to the coins brings their first row to the top.
-        var marker = tiles[0].Add(new Node
-        {
-            Frame = Frame.At(Anchor.TopRight, 0, 0, x: Margin / 2, y: Margin - CurrencyShopManager.ScrollTargetMargin),
-        });
+        var marker = tiles[0].Add(new Node { Frame = ScrollTarget(Anchor.TopRight, x: Margin / 2) });
         return new()
         {
             CoinShopItems = tiles,
             ShopItemScrollView = view,
             ShopItemGridLayout = grid,
             CoinShopItemScrollTargetRect = marker,
+            GemsScrollTargetRect = gems.Add(new Node { Frame = ScrollTarget(Anchor.Top) }),
             Children = [view],
         };
     }
+
+    // A section's top lies a margin below the view's when the view is scrolled to its marker.
+    private static Frame ScrollTarget(Vector2 anchor, float x = 0) =>
+        Frame.At(anchor, 0, 0, x, y: Margin - CurrencyShopManager.ScrollTargetMargin);
 
     // Coins are bought with gems, which the shop does not sell: this says where they are earned.
     private static Node GemsCard() => new()

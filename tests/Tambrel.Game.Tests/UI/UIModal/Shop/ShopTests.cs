@@ -49,8 +49,13 @@ public sealed class ShopTests
         game.PressEach("SkinTab");
         game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Coins));
         Assert.Equal((4, 0), (game.All<CoinShopItem>().Count(), game.All<SkinShopItem>().Count()));
-        var marker = game.Find<CurrencyShopManager>().CoinShopItemScrollTargetRect.WorldPosition;
+        var coins = game.Find<CurrencyShopManager>();
+        var marker = coins.CoinShopItemScrollTargetRect.WorldPosition;
         Assert.Equal(CurrencyShopManager.ScrollTargetMargin, view.WorldRect.Max.Y - marker.Y, tolerance: 0.5f);
+
+        // A player short of gems, as after a pack too dear, is taken back to where they come from.
+        game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Gems));
+        Assert.Equal(view.WorldRect.Max.Y, coins.ShopItemGridLayout.Owner.WorldRect.Max.Y, tolerance: 0.5f);
 
         game.PressEach("SkinTab");
         game.PressBack();
