@@ -13,6 +13,7 @@ namespace Tambrel.UI.Common;
 public sealed class ShareConfirmation : Node
 {
     private const float GapAbovePress = 16;
+    private const float ScreenMargin = 48;
 
     private IShareSheet _shareSheet = null!;
     private ModalManager _modalManager = null!;
@@ -57,7 +58,7 @@ public sealed class ShareConfirmation : Node
         if (Stage.Input.HitTest(pointer)?.FindAbove<IPointerHandler>() is not Node pressed)
             return;
 
-        var (room, pressedRect, half) = (WorldRect, pressed.WorldRect, Note.Size / 2);
+        var (room, pressedRect, half) = (WorldRect.Grow(-ScreenMargin), pressed.WorldRect, Note.Size / 2);
         Note.WorldPosition = new(
             Math.Clamp(pressedRect.Center.X, room.X + half.X, room.Max.X - half.X),
             Math.Min(pressedRect.Max.Y + GapAbovePress + half.Y, room.Max.Y - half.Y));
