@@ -9,6 +9,7 @@ public sealed class InputRouter
     private const float DragThreshold = 20;
 
     private readonly Stage _stage;
+    private readonly List<BackKeyCapture> _backKeyCaptures = [];
     private IPointerHandler? _hovered;
     private IPointerHandler? _pressed;
     private IDragHandler? _grabbed;
@@ -23,9 +24,6 @@ public sealed class InputRouter
 
     /// <summary>True for the one frame after the back key went down.</summary>
     public bool BackPressed { get; private set; }
-
-    /// <summary>While set, it gets the back key and nothing else does: for an overlay that covers the whole game.</summary>
-    public Action? BackKeyCapture { get; set; }
 
     public bool IsOverPressable => _hovered is { IsPressable: true };
 
@@ -76,10 +74,21 @@ public sealed class InputRouter
 
     public void Scroll(float notchesUp) => Under<IDragHandler>()?.OnWheel(notchesUp);
 
+    /// <summary>
+    /// Gives the back key to an overlay that covers the whole game, until the answer is disposed. The latest capture gets the
+    /// key; disposing one gives it back to the capture beneath, and never takes it from a later one.
+    /// </summary>
+    public IDisposable CaptureBackKey(Action onBack)
+    {
+        var capture = new BackKeyCapture(this, onBack);
+        _backKeyCaptures.Add(capture);
+        return capture;
+    }
+
     public void PressBack()
     {
-        if (BackKeyCapture is { } capture)
-            Guard.Run(capture);
+        if (_backKeyCaptures is [.., var capture])
+            Guard.Run(capture.OnBack);
         else
             BackPressed = true;
     }
@@ -117,5 +126,13 @@ public sealed class InputRouter
         {
             Guard.Report($"A press on {pressed}", error);
         }
+    }
+
+    /// <summary>One overlay's hold on the back key, which only that overlay can let go.</summary>
+    private sealed class BackKeyCapture(InputRouter router, Action onBack) : IDisposable
+    {
+        public Action OnBack => onBack;
+
+        public void Dispose() => router._backKeyCaptures.Remove(this);
     }
 }

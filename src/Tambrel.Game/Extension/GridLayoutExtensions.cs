@@ -8,7 +8,9 @@ public static class GridLayoutExtensions
 {
     public static void ResizeCellContainerHeight(this GridLayout grid, ScrollView parentScrollView)
     {
-        var rows = (grid.Owner.Children.Count(child => child.Active) + grid.Columns - 1) / grid.Columns;
+        // What the grid does not place, such as a card in its padding, takes no cell.
+        var cells = grid.Owner.Children.Count(child => child is { Active: true, LayoutElement.IgnoreLayout: false });
+        var rows = (cells + grid.Columns - 1) / grid.Columns;
         ScrolledLayout.Resize(grid, rows * grid.CellSize.Y + (rows - 1) * grid.Spacing.Y, parentScrollView);
     }
 }

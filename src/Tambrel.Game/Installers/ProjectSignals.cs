@@ -125,6 +125,7 @@ public static class ProjectSignals
         bus.Declare<RequestShowInterstitialAdSignal>();
         bus.Declare<RequestLoadRewardedAdSignal>();
         bus.Declare<RewardedAdShowFailedSignal>();
+        bus.Declare<RewardedAdClosedEarlySignal>();
         bus.Declare<RewardedAdOpenedSignal>();
         bus.Declare<DuplicateFreeRewardsRequestedSignal>();
         bus.Declare<RequestShowX2ClassicChapterPartRewardedAdSignal>();

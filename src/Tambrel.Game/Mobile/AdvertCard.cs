@@ -20,6 +20,7 @@ public sealed class AdvertCard : Node
     public const float GoingSeconds = 0.25f;
 
     private readonly TaskCompletionSource<bool> _closed = new();
+    private IDisposable? _backKey;
     private float _countdownSeconds;
     private float _secondsLeft;
     private int _shownSeconds;
@@ -58,7 +59,7 @@ public sealed class AdvertCard : Node
         if (Countdown.Active)
             ShowTimeLeft();
         ShowWaysOut(0);
-        Stage.Input.BackKeyCapture = Close;
+        _backKey = Stage.Input.CaptureBackKey(Close);
         IntroFeedback.Play();
         return _closed.Task;
     }
@@ -91,7 +92,8 @@ public sealed class AdvertCard : Node
         RewardEarnedFeedback.Play();
     }
 
-    protected override void OnDestroy() => Stage.Input.BackKeyCapture = null;
+    // A card that follows this one may already be up, with the key of its own.
+    protected override void OnDestroy() => _backKey?.Dispose();
 
     // The buttons fade in as the card comes in, and until then a press on them falls on the guard.
     private void ShowWaysOut(float progress)

@@ -101,17 +101,20 @@ public sealed partial class RewardedAdsManager
             return;
         }
 
+        // Closing early is the player's choice, not a failure: they are back at the offer at once, and told what it asks.
         _attempt = Attempt.Closed;
         _soundManager.ReplayLatestMusic();
+        TryCloseLoadingModal();
+        _signalBus.Fire<RewardedAdClosedEarlySignal>();
         _delayedCheckRewardedAdRoutine = StartRoutine(DelayedCheckSuccessfulRewardedAd());
     }
 
-    /// <summary>A service may report the reward a little after the advert has closed.</summary>
+    /// <summary>A service may report the reward a little after the advert has closed; after that, none counts.</summary>
     private IEnumerable<Wait> DelayedCheckSuccessfulRewardedAd()
     {
         yield return Wait.RealSeconds(MinSecondsForRewardedAdShowFailed);
         _delayedCheckRewardedAdRoutine = null;
         if (_attempt == Attempt.Closed)
-            EndAttempt(failed: true);
+            _attempt = Attempt.None;
     }
 }

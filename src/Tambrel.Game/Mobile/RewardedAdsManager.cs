@@ -9,7 +9,8 @@ namespace Tambrel.Mobile;
 
 /// <summary>
 /// Shows the adverts that double a reward: one attempt at a time, behind the loading dialog. An attempt runs from the
-/// press to its one ending, and every ending leaves the manager idle, so nothing of it can act on a later attempt.
+/// press to its one ending, and every ending leaves the manager idle, so nothing of it can act on a later attempt; only a
+/// card closed early listens a little longer for a late reward, until the player asks again.
 /// </summary>
 public sealed partial class RewardedAdsManager : Node
 {
@@ -41,6 +42,7 @@ public sealed partial class RewardedAdsManager : Node
         WaitingForScreen,
         Showing,
         CardUp,
+        /// <summary>Closed before its end: the player is back at the offer, and a late reward may still come.</summary>
         Closed,
     }
 
@@ -63,8 +65,11 @@ public sealed partial class RewardedAdsManager : Node
 
     public void ShowRewardedAd(string placementName)
     {
-        if (_attempt != Attempt.None)
+        // A card closed early leaves the offer standing, and the player may take it again at once.
+        if (_attempt is not (Attempt.None or Attempt.Closed))
             return;
+
+        StopDelayedCheck();
 
         if (!_isSDKInitialized)
         {
@@ -131,17 +136,27 @@ public sealed partial class RewardedAdsManager : Node
     private void EndAttempt(bool failed)
     {
         _attempt = Attempt.None;
-        _delayedCheckRewardedAdRoutine?.Stop();
-        _delayedCheckRewardedAdRoutine = null;
+        StopDelayedCheck();
         if (failed)
             _signalBus.Fire<RewardedAdShowFailedSignal>();
         TryCloseLoadingModal();
     }
 
+    private void StopDelayedCheck()
+    {
+        _delayedCheckRewardedAdRoutine?.Stop();
+        _delayedCheckRewardedAdRoutine = null;
+    }
+
+    // The blocker came with the loading dialog, and goes with it once: it is a plain switch, which a dialog closing meanwhile
+    // may have turned on for itself.
     private void TryCloseLoadingModal()
     {
+        if (_loadingModal == null)
+            return;
+
         _signalBus.Fire<DisableMouseBlockerRequestedSignal>();
-        _loadingModal?.Close();
+        _loadingModal.Close();
         _loadingModal = null;
     }
 }

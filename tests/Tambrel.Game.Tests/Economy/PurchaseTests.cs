@@ -1,3 +1,5 @@
+using Tambrel.Common.Events;
+using Tambrel.Data.Structures;
 using Tambrel.Economy;
 using Tambrel.Engine.Widgets;
 using Tambrel.Services.Local;
@@ -72,6 +74,8 @@ public sealed partial class PurchaseTests
         using var game = InShop(Shopper with { Coins = 89, Gems = 11 });
         var calls = game.RecordCalls();
 
+        // As the coin counter's "+" does: the lower packs lie below the note on gems.
+        game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Coins));
         game.PressEach(presses);
         Assert.Equal(["shop", dialog], game.DialogIds);
         Assert.DoesNotContain(ServiceCall.Purchase, calls);

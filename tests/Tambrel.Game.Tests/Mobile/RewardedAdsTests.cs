@@ -2,6 +2,7 @@ using Tambrel.Audio;
 using Tambrel.Common.Events;
 using Tambrel.Engine.Audio;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
 using Tambrel.Mobile;
 using Tambrel.Services.Local;
 using Tambrel.Testing;
@@ -40,29 +41,71 @@ public sealed class RewardedAdsTests : IDisposable
         Assert.True(_game.IsTitleMusicPlaying);
     }
 
+    // Closing early is the player's choice: nothing failed, so nothing says "no connection".
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_advert_closed_early_earns_nothing_but_the_music_returns_and_the_offer_stands(bool byBackKey)
+    public void An_advert_closed_early_goes_straight_back_to_the_offer_and_says_what_it_asks(bool byBackKey)
     {
         _game.Press("DoubleButton");
         _game.Find<AdvertCard>();
         _game.Wait(4.8f);
         Assert.False(_game.IsTitleMusicPlaying);
+        Assert.Null(_game.TryFind<Label>("WatchToTheEndMessage"));
 
         if (byBackKey)
             _game.PressBack();
         else
             _game.Press("AdvertCloseButton");
-        _game.Wait(3);
+        _game.WaitForClosingDialogs();
 
-        Assert.Equal([RewardDialog, "no_internet"], _game.DialogIds);
-        Assert.Equal(100, _game.Data.GetCurrencyCount(Coins));
+        Assert.Equal([RewardDialog], _game.DialogIds);
+        Assert.NotNull(_game.TryFind<Label>("WatchToTheEndMessage"));
+        Assert.Null(_game.TryFind<Label>("EarnedMessage"));
         Assert.True(_game.IsTitleMusicPlaying);
+        _game.Wait(3);
+        Assert.Equal([RewardDialog], _game.DialogIds);
+        Assert.Equal(100, _game.Data.GetCurrencyCount(Coins));
 
-        _game.PressBack();
         _game.DoubleReward();
         Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
+        Assert.NotNull(_game.TryFind<Label>("EarnedMessage"));
+    }
+
+    [Fact]
+    public void The_offer_can_be_taken_again_at_once_after_an_early_close()
+    {
+        _game.Press("DoubleButton");
+        _game.Press("AdvertCloseButton");
+        _game.WaitForClosingDialogs();
+
+        _game.DoubleReward();
+        _game.Wait(3);
+        Assert.Equal([RewardDialog], _game.DialogIds);
+        Assert.Equal(120, _game.Data.GetCurrencyCount(Coins));
+    }
+
+    // Asked for as the card between two levels comes up, the doubling waits for that card to go. When the first card has
+    // faded, the back key must still be the second card's.
+    [Fact]
+    public void A_card_that_waited_behind_another_keeps_the_back_key_when_that_one_has_faded()
+    {
+        _game.Step(121, seconds: 1);
+        _game.Bus.Fire<RequestLoadInterstitialAdSignal>();
+        _game.Step(3);
+        _game.Bus.Fire<RequestShowInterstitialAdSignal>();
+        _game.Bus.Fire<RequestShowX2ClassicChapterRewardedAdSignal>();
+        _game.Press("AdvertCloseButton");
+
+        _game.WaitUntil(() => _game.All<AdvertCard>().Count() == 1 && !_game.Find<AdvertCard>().IsClosed, what: "the second card");
+        _game.Wait(AdvertCard.ComingInSeconds);
+        _game.PressBack();
+
+        Assert.True(_game.Find<AdvertCard>().IsClosed);
+        _game.WaitForClosingDialogs();
+        _game.Wait(AdvertCard.GoingSeconds);
+        Assert.Equal([RewardDialog], _game.DialogIds);
+        Assert.Null(_game.TryFind<AdvertCard>());
     }
 
     // A key or a click meant for the dialog, arriving as the card comes up, would throw away the advert the player asked for.

@@ -8,7 +8,7 @@ using Tambrel.UI.Common;
 
 namespace Tambrel.Authoring.Templates;
 
-/// <summary>A note that pops up for a moment just above the share button.</summary>
+/// <summary>A note that pops up for a moment just above the share button, or whatever else copied something.</summary>
 public static class ShareConfirmationTemplate
 {
     public static ShareConfirmation Create()
@@ -31,6 +31,7 @@ public static class ShareConfirmationTemplate
         {
             SortingLayer = SortingLayers.EffectsOverModals,
             IgnoresPointer = true,
+            Note = note,
             CopiedFeedback = new()
             {
                 Rest = () => (note.Active, note.Alpha, note.Scale) = (false, 1, new(0.7f)),
@@ -40,8 +41,9 @@ public static class ShareConfirmationTemplate
                         note.Active = true;
                         Sounds.ShareCopied.Play();
                     })
-                    .Append(note.ScaleTo(1, 0.22f).SetEase(Ease.OutBack))
-                    .AppendInterval(1.8f)
+                    .Append(note.ScaleTo(1, 0.22f).SetEase(Ease.OutBack)),
+                HoldSeconds = 1.8f,
+                AfterHold = steps => steps
                     .Append(note.FadeTo(0, 0.25f))
                     .AppendCallback(() => note.Active = false),
             },

@@ -32,7 +32,7 @@ public sealed class SignInSheet : Node, ISignInSheet
     public async Task<SocialProfile?> ChooseAsync(IReadOnlyList<SocialProfile> profiles, SocialProfile newProfile)
     {
         _choice = new();
-        Stage.Input.BackKeyCapture = () => Choose(null);
+        using var backKey = Stage.Input.CaptureBackKey(() => Choose(null));
         var dimmer = Add(new Button { Color = Palette.Dimmer, HoverBrightness = 1, Alpha = 0, Action = () => Choose(null) });
         var card = Add(BuildCard([.. profiles.Select(ProfileRow), NewProfileRow(Translate(newProfile))]));
         Add(_arrivalGuard).Arm();
@@ -47,7 +47,6 @@ public sealed class SignInSheet : Node, ISignInSheet
         card.IgnoresPointer = true;
         Slide(hidden, dimmerAlpha: 0, Ease.InCubic);
         await Stage.Delay(SlideSeconds);
-        Stage.Input.BackKeyCapture = null;
         dimmer.Destroy();
         card.Destroy();
         return chosen;

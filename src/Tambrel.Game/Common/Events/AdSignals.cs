@@ -12,6 +12,9 @@ public sealed record RequestLoadRewardedAdSignal;
 /// <summary>The rewarded advert could not be shown.</summary>
 public sealed record RewardedAdShowFailedSignal;
 
+/// <summary>The player closed the rewarded advert before its end, so the offer stands and nothing is doubled.</summary>
+public sealed record RewardedAdClosedEarlySignal;
+
 /// <summary>A rewarded advert is on screen.</summary>
 public sealed record RewardedAdOpenedSignal;
 

@@ -2,6 +2,7 @@ using Tambrel.Common;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;
+using Tambrel.UI.Common;
 
 namespace Tambrel.UI.UIModal;
 
@@ -50,6 +51,7 @@ public sealed partial class ModalManager
         var modal = (BodyAndSpriteModal)ShowMessageModal(name, message);
         modal.SetupTexts(
             [new(message.MessageLocalizationKey), new(message.TitleLocalizationKey), new(Breakable(unopened.Address))]);
+        modal.Find<AddressCopier>()!.Setup(unopened.Address);
         return modal;
     }
 

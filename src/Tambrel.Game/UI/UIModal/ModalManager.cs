@@ -51,11 +51,14 @@ public sealed partial class ModalManager : Node
             _signalBus.Fire<NoActiveModalDetectedSignal>();
     }
 
+    /// <summary>The dialog drawn above all others, closing or not; those above the screen layout come first.</summary>
+    public Modal? GetTopActiveModal() =>
+        ActiveModalsIn(this).LastOrDefault() ?? ActiveModalsIn(_belowScreenLayoutModalContainerTransform).LastOrDefault();
+
     /// <summary>Offers the back key to the top dialog. Answers whether there was one, even if it stays open.</summary>
     public bool TryCloseLastActiveModal()
     {
-        var top = ActiveModalsIn(this).LastOrDefault()
-            ?? ActiveModalsIn(_belowScreenLayoutModalContainerTransform).LastOrDefault();
+        var top = GetTopActiveModal();
         top?.TryCloseViaBackButton();
         return top != null;
     }

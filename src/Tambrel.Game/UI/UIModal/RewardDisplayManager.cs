@@ -35,9 +35,17 @@ public sealed partial class RewardDisplayManager : Node
 
     public required Node X2RewardFiller { get; init; }
 
+    /// <summary>The line that greets a free reward.</summary>
+    public required Node EarnedMessage { get; init; }
+
+    /// <summary>Takes the greeting's place once the player has closed the doubling advert before its end.</summary>
+    public required Node WatchToTheEndMessage { get; init; }
+
     public EffectSequence? RevealFeedback { get; init; }
 
     public EffectSequence? DuplicatedFeedback { get; init; }
+
+    public EffectSequence? WatchToTheEndFeedback { get; init; }
 
     private IEnumerable<RewardDisplay> ShownDisplays => RewardDisplays.Where(display => display.IsShown);
 
@@ -52,6 +60,7 @@ public sealed partial class RewardDisplayManager : Node
             visual.Active = isPurchaseReward;
         foreach (var visual in FreeRewardVisuals)
             visual.Active = !isPurchaseReward;
+        WatchToTheEndMessage.Active = false;
         SetX2Offer(isPurchaseReward ? null : x2RewardRequestCallback, x2RewardClaimedExtraCallback);
 
         var group = _settings.GetRewardGroupDisplayData(rewardId);
@@ -88,6 +97,7 @@ public sealed partial class RewardDisplayManager : Node
 
         var onClaimed = _x2RewardClaimedExtraCallback;
         SetX2Offer(null, null);
+        (EarnedMessage.Active, WatchToTheEndMessage.Active) = (true, false);
         foreach (var display in ShownDisplays)
             display.DuplicateReward();
         onClaimed?.Invoke();
@@ -99,10 +109,22 @@ public sealed partial class RewardDisplayManager : Node
     {
         _soundManager.PlayRewardStinger();
         SuccessfulPurchaseLocalizeStringEvent.Key = "MODAL_MESSAGE_SUCCESSFUL_PURCHASE";
-        Own(_signalBus.Listen().To<DuplicateFreeRewardsRequestedSignal>(DuplicateRewards));
+        Own(_signalBus.Listen()
+            .To<DuplicateFreeRewardsRequestedSignal>(DuplicateRewards)
+            .To<RewardedAdClosedEarlySignal>(TellToWatchToTheEnd));
     }
 
     protected override void OnHidden() => SetX2Offer(null, null);
+
+    /// <summary>The offer stands after an advert closed early; the player is told what it asks.</summary>
+    private void TellToWatchToTheEnd()
+    {
+        if (_latestX2RewardRequestCallback == null)
+            return;
+
+        (EarnedMessage.Active, WatchToTheEndMessage.Active) = (false, true);
+        WatchToTheEndFeedback?.Play();
+    }
 
     private void SetX2Offer(Action? onRequest, Action? onClaimed)
     {

@@ -1,5 +1,6 @@
 using Tambrel.Authoring.Templates.Adverts;
 using Tambrel.Common;
+using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Mobile;
@@ -178,6 +179,13 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
             _game.Press("AdvertCloseButton");
             _game.Finish(advert);
         }
+
+        Modals.ShowFreeRewardModal(Rewards, "chapter", null, null, _game.Bus.Fire<RequestShowX2ClassicChapterRewardedAdSignal>, null);
+        _game.Press("DoubleButton");
+        _game.Press("AdvertCloseButton");
+        _game.WaitForClosingDialogs();
+        Stop("advert closed early");
+        _game.CollectReward();
     }
 
     private void FailedSave()

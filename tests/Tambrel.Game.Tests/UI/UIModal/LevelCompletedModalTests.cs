@@ -22,6 +22,26 @@ public sealed class LevelCompletedModalTests : DialogFixture
         Assert.Equal(["+level_completed", "first", "continued", "-level_completed", "none"], Events);
     }
 
+    // The note of a share belongs to its dialog: left behind, it would stand over the level list.
+    [Fact]
+    public void The_note_of_a_share_goes_with_its_dialog_and_one_made_without_a_dialog_keeps_its_time()
+    {
+        Show("fr", () => Game.Services.ShareSheet.Share("Solved", "https://example.com"));
+        Game.Press("ShareButton");
+        var note = Game.Find<Node>("CopiedNote");
+        var share = Game.Find<Node>("ShareButton").WorldRect;
+        Assert.True(note.WorldRect.Min.Y >= share.Max.Y && note.WorldRect.Overlaps(share with { Y = note.WorldRect.Y }));
+
+        Game.Press("ContinueButton");
+        Game.WaitForClosingDialogs();
+        Assert.False(note.IsShown);
+
+        Game.Services.ShareSheet.Share("Solved", "https://example.com");
+        Game.Wait(new Modal.Settings().IntroAndOutroAnimationSecondDuration);
+        Assert.True(note.IsShown);
+        Game.WaitUntil(() => !note.IsShown, seconds: 3);
+    }
+
     [Fact]
     public void A_failed_flag_cannot_be_shared_and_still_unfolds_once_its_pole_has_arrived()
     {

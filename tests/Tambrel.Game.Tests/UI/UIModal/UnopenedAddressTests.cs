@@ -1,6 +1,8 @@
 using Tambrel.Common.Events;
+using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.Testing;
+using Tambrel.UI.UIModal;
 
 namespace Tambrel.Game.Tests.UI.UIModal;
 
@@ -51,9 +53,21 @@ public sealed class UnopenedAddressTests : IDisposable
 
         Assert.EndsWith(address, ShownAddress(game));
         Assert.Equal(dialog == "settings" ? ["settings", notice] : [notice], game.DialogIds);
+
+        // A press on the address copies it, as a share does, and the note goes with the dialog.
+        game.Press("AddressButton");
+        Assert.EndsWith(address, game.Platform.Clipboard);
+        Assert.Equal(ShownAddress(game), game.Platform.Clipboard);
+        var note = game.Find<Node>("CopiedNote");
         game.PressBack();
         game.WaitForClosingDialogs();
         Assert.Equal(dialog == "settings" ? ["settings"] : [], game.DialogIds);
+        Assert.False(note.IsShown);
+
+        // The same dialog, shown for a message without an address, offers none.
+        game.Resolve<ModalManager>().ShowNoInternetModal();
+        game.WaitForDialog("no_internet");
+        Assert.Null(game.TryFind<Node>("AddressButton"));
     }
 
     // The address may break after its slashes, at breaks that are not drawn.

@@ -1,7 +1,9 @@
+using Tambrel.Authoring.Art;
 using Tambrel.Authoring.Theme;
 using Tambrel.Engine.Layouts;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
+using Tambrel.UI.Common;
 using Tambrel.UI.UIModal;
 
 namespace Tambrel.Authoring.Templates.Dialogs;
@@ -14,7 +16,7 @@ public static class MessageModalTemplate
         var picture = new Image { Name = "Picture" };
         var message = new BodyText { Name = "Message" };
 
-        // Not translated: a web or mail address, for a player whose computer could not open it.
+        // Not translated: a web or mail address, for a player whose computer could not open it. A press copies it.
         var address = new Label
         {
             Name = "Address",
@@ -23,6 +25,9 @@ public static class MessageModalTemplate
             MinFontSize = TextSizes.Small,
             Color = Palette.BlueDark,
         };
+        var addressButton = AddressButton(address);
+        var copier = new AddressCopier { AddressButton = addressButton };
+        addressButton.Action = copier.HandleOnClickAddressButton;
         var (first, second) = (WideButton("FirstButton"), WideButton("SecondButton"));
         var shell = new DialogShell(880)
         {
@@ -30,16 +35,34 @@ public static class MessageModalTemplate
             [
                 Medallion.Of(picture),
                 message,
-                address,
+                addressButton,
                 new Node { Layout = new HorizontalLayout { Spacing = 40 }, Children = [first, second] },
             ],
         };
 
         var modal = shell.ToModal("MessageModal", [first, second], [picture], [message, shell.Ribbon.Title, address]);
+        modal.Add(copier);
 
         // Whichever of the two declines, it stands on the left.
         modal.IntroFeedback!.Played += () => (second.Style == ButtonStyle.Coral ? first : second).MoveToFront();
         return modal;
+    }
+
+    private static StyledButton AddressButton(Label address)
+    {
+        address.LayoutElement.FlexibleWidth = 1;
+        return new()
+        {
+            Name = "AddressButton",
+            Active = false,
+            Style = ButtonStyle.White,
+            Layout = new HorizontalLayout { Spacing = 20, Padding = new(36, 20, 28, 34) },
+            Children =
+            [
+                address,
+                new Image { Sprite = Icons.Share, Color = Palette.BlueDark, LayoutElement = { MinWidth = 52, PreferredWidth = 52 } },
+            ],
+        };
     }
 
     private static IconButton WideButton(string name) => new()

@@ -23,6 +23,8 @@ public static class RewardModalTemplate
         var confetti = Confetti();
         var earned = Message("EarnedMessage", "REWARD_MESSAGE");
         var bought = Message("PurchaseMessage", key: null);
+        var watchToTheEnd = Message("WatchToTheEndMessage", "REWARD_MESSAGE_WATCH_TO_END");
+        watchToTheEnd.Color = Palette.CoralDark;
         var thanks = new Ribbon { Key = "REWARD_TITLE_PURCHASE", Sprite = Panels.GreenRibbon };
         var x2 = DoubleButton();
         var gap = new Node { LayoutElement = { MinWidth = Gap } };
@@ -34,6 +36,7 @@ public static class RewardModalTemplate
             [
                 thanks,
                 earned,
+                watchToTheEnd,
                 bought,
                 new Node
                 {
@@ -63,8 +66,11 @@ public static class RewardModalTemplate
             RewardDisplays = tiles,
             X2RewardButton = x2,
             X2RewardFiller = gap,
+            EarnedMessage = earned,
+            WatchToTheEndMessage = watchToTheEnd,
             RevealFeedback = Reveal(tiles, confetti, thanks),
             DuplicatedFeedback = Doubling(tiles, confetti),
+            WatchToTheEndFeedback = new() { Steps = steps => steps.Append(watchToTheEnd.PunchScale(new(0.12f), 0.4f)) },
         }).HandleModalClosing;
         return modal;
     }

@@ -8,10 +8,12 @@ using Tambrel.UI.UIModal.Shop;
 
 namespace Tambrel.Authoring.Templates.Shop;
 
-/// <summary>The shop's currency tab: four coin packs, two by two.</summary>
+/// <summary>The shop's currency tab: where gems come from, then four coin packs, two by two.</summary>
 public static class CoinTabTemplate
 {
     private const float Margin = 36;
+    private const float GemsCardHeight = 410;
+    private const float TextLeft = 290;
 
     public static CurrencyShopManager Create()
     {
@@ -21,25 +23,55 @@ public static class CoinTabTemplate
             Columns = 2,
             CellSize = new(480, 620),
             Spacing = new(Margin),
-            Padding = Insets.All(Margin),
+            Padding = Insets.All(Margin) with { Top = 2 * Margin + GemsCardHeight },
             Alignment = Anchor.Top,
         };
-        var view = ShopModalTemplate.Shelves(grid, tiles);
+        var gems = GemsCard();
+        var view = ShopModalTemplate.Shelves(grid, [gems, .. tiles]);
 
-        // On the grid's middle line, and so placed that scrolling to the coins, the first section, is scrolling to the top.
-        var marker = tiles[0].Add(new Node
-        {
-            Frame = Frame.At(Anchor.TopRight, 0, 0, x: Margin / 2, y: Margin - CurrencyShopManager.ScrollTargetMargin),
-        });
+        // On the grid's middle line, and so placed that scrolling to the coins brings their first row to the top.
+        var marker = tiles[0].Add(new Node { Frame = ScrollTarget(Anchor.TopRight, x: Margin / 2) });
         return new()
         {
             CoinShopItems = tiles,
             ShopItemScrollView = view,
             ShopItemGridLayout = grid,
             CoinShopItemScrollTargetRect = marker,
+            GemsScrollTargetRect = gems.Add(new Node { Frame = ScrollTarget(Anchor.Top) }),
             Children = [view],
         };
     }
+
+    // A section's top lies a margin below the view's when the view is scrolled to its marker.
+    private static Frame ScrollTarget(Vector2 anchor, float x = 0) =>
+        Frame.At(anchor, 0, 0, x, y: Margin - CurrencyShopManager.ScrollTargetMargin);
+
+    // Coins are bought with gems, which the shop does not sell: this says where they are earned.
+    private static Node GemsCard() => new()
+    {
+        Name = "GemsCard",
+        LayoutElement = { IgnoreLayout = true },
+        Frame = Frame.Top(GemsCardHeight, inset: Margin, sides: Margin),
+        Children =
+        [
+            new Image { Sprite = Panels.WhiteCard },
+            new Image
+            {
+                Sprite = ShopArt.Halo,
+                Color = Palette.GemLight,
+                Frame = Frame.At(Anchor.Left, 220, 220, x: 40),
+                Children = [new Image { Sprite = Icons.Gem, Frame = Frame.Fill(40) }],
+            },
+            new Subheading
+            {
+                Key = "SHOP_MODAL_GEMS_TITLE",
+                FontSize = TextSizes.Button,
+                Wrap = false,
+                Frame = Frame.Fill(TextLeft, top: 36, right: 40, bottom: GemsCardHeight - 120),
+            },
+            new BodyText { Key = "SHOP_MODAL_GEMS_MESSAGE", Frame = Frame.Fill(TextLeft, top: 124, right: 40, bottom: 44) },
+        ],
+    };
 
     private static CoinShopItem Tile(int number)
     {

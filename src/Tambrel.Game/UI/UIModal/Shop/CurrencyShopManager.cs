@@ -9,7 +9,7 @@ using Tambrel.Extension;
 
 namespace Tambrel.UI.UIModal.Shop;
 
-/// <summary>The shop's currency tab: coin packs for gems.</summary>
+/// <summary>The shop's currency tab: where gems come from, and coin packs for gems.</summary>
 public sealed class CurrencyShopManager : Node
 {
     /// <summary>How far below the top of the view a section's marker comes to rest.</summary>
@@ -26,6 +26,9 @@ public sealed class CurrencyShopManager : Node
     public required GridLayout ShopItemGridLayout { get; init; }
 
     public required Node CoinShopItemScrollTargetRect { get; init; }
+
+    /// <summary>Marks the top of the tab, which tells how gems are earned: where a player short of gems is taken.</summary>
+    public required Node GemsScrollTargetRect { get; init; }
 
     public void Construct(SignalBus signalBus, EconomyManager economyManager) =>
         (_signalBus, _economyManager) = (signalBus, economyManager);
@@ -61,8 +64,14 @@ public sealed class CurrencyShopManager : Node
 
     private void ScrollToPendingScrollTarget()
     {
-        if (_pendingScrollTargetCurrency == CurrencyTypes.Coins && CoinShopItems[0].IsShown)
-            ScrollTo(CoinShopItemScrollTargetRect);
+        var target = _pendingScrollTargetCurrency switch
+        {
+            CurrencyTypes.Coins when CoinShopItems[0].IsShown => CoinShopItemScrollTargetRect,
+            CurrencyTypes.Gems => GemsScrollTargetRect,
+            _ => null,
+        };
+        if (target != null)
+            ScrollTo(target);
         _pendingScrollTargetCurrency = null;
     }
 

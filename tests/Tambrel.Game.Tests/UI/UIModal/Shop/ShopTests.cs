@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
+using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.Services.Local;
 using Tambrel.Testing;
@@ -31,8 +32,9 @@ public sealed class ShopTests
             game.All<BuyBoosterButton>().Count());
     }
 
+    // Coins are bought with gems, which no tab sells: the tab opens on where they are earned, above the coins.
     [Fact]
-    public void The_shop_opens_at_the_coin_packs_and_returns_to_them_when_asked_for_again()
+    public void The_shop_opens_on_where_gems_come_from_and_returns_to_the_coin_packs_when_asked_for_them()
     {
         using var game = GameDriver.Launch(new());
         game.OpenShop();
@@ -40,12 +42,20 @@ public sealed class ShopTests
             [("Handful", "100", "2"), ("Pouch", "300", "5"), ("Chest", "700", "10"), ("Treasury", "1 500", "20")],
             game.All<CoinShopItem>().Select(tile =>
                 (tile.Find<Label>()!.Text, tile.RewardDisplay.CurrencyCountText.Text, tile.PriceCurrencyCountText.Text)));
-        var top = game.Find<ScrollView>().Content.WorldPosition;
+        var view = game.Find<ScrollView>();
+        Assert.True(view.WorldRect.Contains(game.Find<Node>("GemsCard").WorldRect.Max), "the gems are not explained at the top");
+        Assert.True(view.WorldRect.Contains(game.All<CoinShopItem>().First().WorldRect.Max));
 
         game.PressEach("SkinTab");
         game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Coins));
         Assert.Equal((4, 0), (game.All<CoinShopItem>().Count(), game.All<SkinShopItem>().Count()));
-        Assert.Equal(top, game.Find<ScrollView>().Content.WorldPosition);
+        var coins = game.Find<CurrencyShopManager>();
+        var marker = coins.CoinShopItemScrollTargetRect.WorldPosition;
+        Assert.Equal(CurrencyShopManager.ScrollTargetMargin, view.WorldRect.Max.Y - marker.Y, tolerance: 0.5f);
+
+        // A player short of gems, as after a pack too dear, is taken back to where they come from.
+        game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Gems));
+        Assert.Equal(view.WorldRect.Max.Y, coins.ShopItemGridLayout.Owner.WorldRect.Max.Y, tolerance: 0.5f);
 
         game.PressEach("SkinTab");
         game.PressBack();
