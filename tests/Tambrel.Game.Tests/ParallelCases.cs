@@ -8,7 +8,8 @@ namespace Tambrel.Game.Tests;
 
 /// <summary>
 /// Runs every test case beside the others, not only every class, as a class of whole-game tests may hold minutes of them.
-/// Each game keeps to its own thread, so a case gets a thread of its own, and there are as many at once as cores.
+/// Each game keeps to its own thread, so a case gets a thread of its own, and there are as many at once as cores. The
+/// classes marked <see cref="StartsFirstAttribute"/> start first, so that the run does not end waiting on one of them.
 /// </summary>
 public sealed class ParallelCases(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
@@ -16,6 +17,9 @@ public sealed class ParallelCases(IMessageSink diagnostics) : XunitTestFramework
 
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
+    private static bool StartsFirst(IXunitTestCase testCase) =>
+        testCase.TestMethod.TestClass.Class.GetCustomAttributes(typeof(StartsFirstAttribute)).Any();
 
     private static async Task<RunSummary> RunAll<T>(IEnumerable<T> items, Func<T, Task<RunSummary>> run)
     {
@@ -40,11 +44,24 @@ public sealed class ParallelCases(IMessageSink diagnostics) : XunitTestFramework
         ITestAssembly assembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageSink executionSink,
         ITestFrameworkExecutionOptions options) : XunitTestAssemblyRunner(assembly, testCases, diagnostics, executionSink, options)
     {
+        protected override async Task AfterTestAssemblyStartingAsync()
+        {
+            await base.AfterTestAssemblyStartingAsync();
+            var first = TestCases.Where(StartsFirst).Select(testCase => testCase.TestMethod.TestClass.TestCollection.UniqueID);
+            TestCollectionOrderer = new FirstThenRest([.. first], TestCollectionOrderer);
+        }
+
         protected override Task<RunSummary> RunTestCollectionAsync(
             IMessageBus messageBus, ITestCollection collection, IEnumerable<IXunitTestCase> testCases,
             CancellationTokenSource cancellation) =>
             new CollectionRunner(
                 collection, testCases, DiagnosticMessageSink, messageBus, TestCaseOrderer, new(Aggregator), cancellation).RunAsync();
+    }
+
+    private sealed class FirstThenRest(HashSet<Guid> first, ITestCollectionOrderer rest) : ITestCollectionOrderer
+    {
+        public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> collections) =>
+            rest.OrderTestCollections(collections).OrderBy(collection => !first.Contains(collection.UniqueID));
     }
 
     private sealed class CollectionRunner(
@@ -107,3 +124,7 @@ public sealed class ParallelCases(IMessageSink diagnostics) : XunitTestFramework
         }
     }
 }
+
+/// <summary>Marks a class whose cases each take many seconds.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class StartsFirstAttribute : Attribute;
