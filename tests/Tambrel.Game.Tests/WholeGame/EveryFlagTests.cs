@@ -3,7 +3,6 @@ using Tambrel.UI.UIModal;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
-[StartsFirst]
 public sealed class EveryFlagTests
 {
     /// <summary>Levels to a case, so that the cases run side by side.</summary>

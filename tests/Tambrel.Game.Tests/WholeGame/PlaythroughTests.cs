@@ -4,7 +4,6 @@ using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
-[StartsFirst]
 public sealed class PlaythroughTests
 {
     private const int LevelCount = ShippedContent.LevelCount;

@@ -9,7 +9,6 @@ using Tambrel.Testing;
 namespace Tambrel.Game.Tests.Gameplay;
 
 /// <summary>Holds the hit test to the pixels: each segment gets a colour of its own, which the frame gives away.</summary>
-[StartsFirst]
 public sealed class HitAreaTests
 {
     /// <summary>Flags to a case, so that the cases run side by side.</summary>
