@@ -24,9 +24,18 @@ public sealed class AudioClip(string path) : IDisposable
         if (_isUnusable)
             return null;
 
+        if (_file is { } file)
+            return file;
+
         try
         {
-            return _file ??= new WaveFile(path);
+            // A clip is shared by every game of the process, and two may open it at once: the first file opened is kept.
+            var opened = new WaveFile(path);
+            if (Interlocked.CompareExchange(ref _file, opened, null) is not { } first)
+                return opened;
+
+            opened.Dispose();
+            return first;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Tambrel.Engine.Audio;
 using Tambrel.Engine.Effects;
 using Tambrel.Engine.Scenes;
@@ -10,7 +11,8 @@ public sealed class Sound(string name, Track track)
 {
     private static readonly ConcurrentDictionary<string, AudioClip> Clips = [];
 
-    private (GameTime Time, long Frame) _lastPlayed;
+    // Kept by game, as the tests run several in one process.
+    private readonly ConditionalWeakTable<Stage, StrongBox<long>> _lastPlayedFrames = [];
 
     public AudioClip Clip =>
         Clips.GetOrAdd(Path.Combine(Stage.Current.Platform.ContentFolder, "sounds", $"{name}.wav"), path => new(path));
@@ -19,11 +21,11 @@ public sealed class Sound(string name, Track track)
     public void Play(float pitch = 1, float volume = 1)
     {
         var stage = Stage.Current;
-        var now = (stage.Time, stage.Time.FrameCount);
-        if (_lastPlayed == now)
+        var lastPlayed = _lastPlayedFrames.GetValue(stage, static _ => new(-1));
+        if (lastPlayed.Value == stage.Time.FrameCount)
             return;
 
-        _lastPlayed = now;
+        lastPlayed.Value = stage.Time.FrameCount;
         stage.Mixer.Play(Clip, track, volume, pitch);
     }
 

@@ -34,7 +34,7 @@ public static class ProjectSettingsInstaller
             ColorChoiceTemplate = ColorChoiceTemplate.Create,
             FlagSegmentTemplate = FlagTemplate.CreateSegment,
             PaintParticlesTemplate = PaintParticlesTemplate.Create,
-            SkinShopItemTemplate = SkinTabTemplate.CreateTile,
+            SkinShopItemTemplate = SkinTabTemplate.Tiles(),
         });
         container.BindInstance(GameDataSettings.Create());
         container.BindInstance(new PreferencesPersistence.Settings());

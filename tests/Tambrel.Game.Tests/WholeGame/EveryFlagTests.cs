@@ -5,11 +5,17 @@ namespace Tambrel.Game.Tests.WholeGame;
 
 public sealed class EveryFlagTests
 {
-    [Fact]
-    public void Every_flag_is_solved_by_pressing_where_its_swatches_and_segments_are_drawn()
+    /// <summary>Levels to a case, so that the cases run side by side.</summary>
+    private const int Stretch = 25;
+
+    public static TheoryData<int> Firsts => [.. Enumerable.Range(0, ShippedContent.LevelCount).Where(i => i % Stretch == 0)];
+
+    [Theory]
+    [MemberData(nameof(Firsts))]
+    public void Every_flag_is_solved_by_pressing_where_its_swatches_and_segments_are_drawn(int first)
     {
         using var game = GameDriver.Launch(new SavedProgress(CompletedLevels: 0));
-        var flagIds = game.Data.GetClassicLevelDataCollection().Select(level => level.FlagId).ToList();
+        var flagIds = game.Data.GetClassicLevelDataCollection().Select(level => level.FlagId).Skip(first).Take(Stretch).ToList();
 
         foreach (var flagId in flagIds)
         {
@@ -20,6 +26,6 @@ public sealed class EveryFlagTests
             game.WaitForClosingDialogs();
         }
 
-        Assert.Equal(ShippedContent.LevelCount, game.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(flagIds.Count, game.Data.GetUniqueCompletedClassicLevelCount());
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Engine.Composition;
@@ -14,7 +15,8 @@ namespace Tambrel.Gameplay.Coloring;
 /// <summary>The palette: a level's right colours mixed with decoys. It owns the selected colour.</summary>
 public sealed partial class ColorSelector : Node
 {
-    private static SelectedColorUpdatedDelegate? _selectedColorUpdatedDelegate;
+    // One game has one selection, and the tests run several games in one process, so it is kept by stage.
+    private static readonly ConditionalWeakTable<Stage, Selection> Selections = [];
 
     private readonly List<ColorChoice> _rightColorChoices = [];
     private readonly List<ColorChoice> _wrongColorChoices = [];
@@ -30,13 +32,15 @@ public sealed partial class ColorSelector : Node
     /// <summary>The colour of a blank segment, and the selected colour while there is none.</summary>
     public static Color UnpaintedSegmentColor => Color.Clear;
 
+    /// <summary>The colour that a press on a segment paints with, in the game of the calling thread.</summary>
     public static Color SelectedColor
     {
-        get;
+        get => Selections.GetOrCreateValue(Stage.Current).Color;
         private set
         {
-            field = value;
-            _selectedColorUpdatedDelegate?.Invoke();
+            var selection = Selections.GetOrCreateValue(Stage.Current);
+            selection.Color = value;
+            selection.Updated?.Invoke();
         }
     }
 
@@ -58,12 +62,12 @@ public sealed partial class ColorSelector : Node
             .To<DartsBoosterRequestedSignal>(UseDartsBooster)
             .To<UpdateColorSelectorTutorialHighlightRequestedSignal>(UpdateTutorialHighlight)
             .To<ColorChoiceCanStartDrawAttentionTweenStatusUpdateRequestedSignal>(UpdateCanStartDrawAttentionTweenStatus));
-        _selectedColorUpdatedDelegate += HandleSelectedColorUpdated;
+        Selections.GetOrCreateValue(Stage).Updated += HandleSelectedColorUpdated;
     }
 
     protected override void OnDestroy()
     {
-        _selectedColorUpdatedDelegate -= HandleSelectedColorUpdated;
+        Selections.GetOrCreateValue(Stage).Updated -= HandleSelectedColorUpdated;
         _fadeInTween?.Kill(complete: true);
         TryKillColorChoiceDrawAttentionTween(complete: true);
         if (!QuitUtils.IsQuitting)
@@ -155,5 +159,12 @@ public sealed partial class ColorSelector : Node
             else
                 choice.StopTutorialHighlight();
         }
+    }
+
+    private sealed class Selection
+    {
+        public Color Color { get; set; }
+
+        public SelectedColorUpdatedDelegate? Updated { get; set; }
     }
 }

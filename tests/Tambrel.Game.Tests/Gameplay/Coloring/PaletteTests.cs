@@ -58,4 +58,20 @@ public sealed class PaletteTests
         var tray = game.Find<ColorSelector>().BackgroundImageRect.WorldRect;
         Assert.All(game.All<ColorChoice>(), choice => Assert.True(tray.Grow(-60).Contains(choice.WorldPosition)));
     }
+
+    [Fact]
+    public void Two_games_that_take_turns_on_one_thread_each_paint_with_their_own_selection()
+    {
+        using var first = new Easel("RW");
+        using var second = new Easel("RW");
+
+        first.Game.SelectColor(Easel.ColorOf('R'));
+        second.Game.PressSegment(0);
+        Assert.Equal(("..", 1), (second.Paint, second.Heard<PaintAttemptedWithNoColorSignal>().Length));
+
+        second.Game.PaintSegment(1, Easel.ColorOf('W'));
+        first.Game.PressSegment(0);
+        Assert.Equal(("R.", ".W"), (first.Paint, second.Paint));
+        Assert.Equal(Easel.ColorOf('R'), ColorSelector.SelectedColor);
+    }
 }

@@ -11,22 +11,33 @@ namespace Tambrel.Game.Tests.Gameplay;
 /// <summary>Holds the hit test to the pixels: each segment gets a colour of its own, which the frame gives away.</summary>
 public sealed class HitAreaTests
 {
-    private static readonly string[] AllFlags =
-    [
-        .. Directory.GetFiles(ShippedContent.PathOf("flags"), "*.json")
-            .Select(file => Path.GetFileNameWithoutExtension(file)),
-    ];
+    /// <summary>Flags to a case, so that the cases run side by side.</summary>
+    private const int Stretch = 25;
+
+    /// <summary>Every shipped flag, a stretch at a time.</summary>
+    public static TheoryData<string> AllFlags => [.. Stretches()];
+
+    public static TheoryData<int, int, string> Windows
+    {
+        get
+        {
+            var table = new TheoryData<int, int, string>();
+            foreach (var flagIds in Stretches())
+                table.Add(540, 960, flagIds);
+            table.Add(1080, 1920, "gb us br mx np ch qa kr za");
+            table.Add(1301, 703, "gb br np qa");
+            return table;
+        }
+    }
 
     [Theory]
-    [InlineData(540, 960, null)]
-    [InlineData(1080, 1920, "gb us br mx np ch qa kr za")]
-    [InlineData(1301, 703, "gb br np qa")]
-    public void A_press_lands_on_the_segment_drawn_under_it(int width, int height, string? flagIds)
+    [MemberData(nameof(Windows))]
+    public void A_press_lands_on_the_segment_drawn_under_it(int width, int height, string flagIds)
     {
         using var easel = new Easel();
         easel.Game.Stage.Resize(width, height);
         List<string> misses = [];
-        foreach (var id in flagIds?.Split(' ') ?? AllFlags)
+        foreach (var id in flagIds.Split(' '))
         {
             easel.Show(id);
             misses.AddRange(FindMisses(easel.Game).Take(1).Select(miss => $"{id}: {miss}"));
@@ -68,12 +79,13 @@ public sealed class HitAreaTests
             Assert.Same(easel.Game.Segments[1], SegmentAt(easel.Game, easel.Game.Find<Flag>().ToWorld(beyond))));
     }
 
-    [Fact]
-    public void Every_verdict_mark_stands_inside_its_segment()
+    [Theory]
+    [MemberData(nameof(AllFlags))]
+    public void Every_verdict_mark_stands_inside_its_segment(string flagIds)
     {
         using var easel = new Easel();
         var game = easel.Game;
-        foreach (var id in AllFlags)
+        foreach (var id in flagIds.Split(' '))
         {
             easel.Show(id);
             game.Bus.Fire(new SubmittedWronglyPaintedFlagSignal([], [], [.. game.Segments.Select(segment => segment.Id)]));
@@ -86,6 +98,11 @@ public sealed class HitAreaTests
             game.Bus.Fire<WrongFlagSubmitFeedbackEndedSignal>();
         }
     }
+
+    private static IEnumerable<string> Stretches() =>
+        Directory.GetFiles(ShippedContent.PathOf("flags"), "*.json")
+            .Select(file => Path.GetFileNameWithoutExtension(file)).Order().Chunk(Stretch)
+            .Select(stretch => string.Join(' ', stretch));
 
     private static IEnumerable<string> FindMisses(GameDriver game)
     {

@@ -24,9 +24,6 @@ public static class SkinTabTemplate
         [RarityTypes.Special] = ("SKIN_RARITY_SPECIAL", Panels.SunBadge),
     };
 
-    // Every tile's name, and every tile's state, is drawn at one size, so that one long translation does not stand out.
-    private static readonly TextSizeGroup Names = new(), States = new();
-
     private static Frame ButtonFrame => Frame.Bottom(104, inset: 36, sides: 16);
 
     public static SkinShop Create()
@@ -50,7 +47,15 @@ public static class SkinTabTemplate
         };
     }
 
-    public static SkinShopItem CreateTile()
+    /// <summary>The template of one game's tiles.</summary>
+    public static Func<SkinShopItem> Tiles()
+    {
+        // Every tile's name, and every tile's state, is drawn at one size, so that one long translation does not stand out.
+        TextSizeGroup names = new(), states = new();
+        return () => CreateTile(names, states);
+    }
+
+    private static SkinShopItem CreateTile(TextSizeGroup names, TextSizeGroup states)
     {
         var card = new Image { Sprite = Panels.WhiteCard };
         var rarity = new Badge
@@ -65,7 +70,7 @@ public static class SkinTabTemplate
             Name = "Name",
             FontSize = 42,
             Wrap = false,
-            SizeGroup = Names,
+            SizeGroup = names,
             Frame = Frame.Top(68, inset: 278, sides: 10),
         };
         var state = new Heading
@@ -73,7 +78,7 @@ public static class SkinTabTemplate
             Name = "State",
             FontSize = TextSizes.Body,
             Wrap = false,
-            SizeGroup = States,
+            SizeGroup = states,
             Frame = ButtonStyle.FaceWithin(28),
         };
         var equip = new StyledToggle

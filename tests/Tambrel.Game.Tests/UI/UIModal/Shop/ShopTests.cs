@@ -147,6 +147,35 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Skin_names_shrink_together_within_a_game_and_not_for_another_games_translation()
+    {
+        using HeadlessPlatform inEnglish = new() { SystemLocale = "en-GB" }, inRussian = new() { SystemLocale = "ru-RU" };
+        using var english = Skins(inEnglish);
+        var alone = Sizes(english);
+        using var russian = Skins(inRussian);
+        english.Wait(1);
+
+        Assert.Equal([42], alone);
+        Assert.Equal(alone, Sizes(english));
+        Assert.True(Sizes(russian) is [< 32], "Russian names shrink together.");
+
+        static GameDriver Skins(HeadlessPlatform device)
+        {
+            var game = GameDriver.Launch(new(), device);
+            game.OpenShop();
+            game.PressEach("SkinTab");
+            game.Wait(1);
+            return game;
+        }
+
+        static float[] Sizes(GameDriver game) =>
+        [
+            .. game.All<SkinShopItem>().SelectMany(tile => tile.SelfAndDescendants().OfType<Label>())
+                .Where(label => label.Name == "Name").Select(label => label.FittedFontSize).Distinct(),
+        ];
+    }
+
+    [Fact]
     public void Analytics_hears_what_was_looked_at_chosen_and_paid()
     {
         using var game = GameDriver.Launch(new(CompletedLevels: 10) { Coins = 400 });
