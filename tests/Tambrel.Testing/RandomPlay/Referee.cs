@@ -145,7 +145,8 @@ internal sealed partial class Referee
     private void CheckProgress(GameDriver game)
     {
         var (before, now) = (_progress, _progress = new(game.Data));
-        Require(_isChangingPlayer || before == null || now.Includes(before), $"{before} has become {now}.");
+        if (!_isChangingPlayer && before != null && !now.Includes(before))
+            Require(false, $"{before} has become {now}, without {now.Levels.Lacks(before.Levels)}.");
         if (_win is not var (scene, flagId, difficulty) || scene == game.Stage.Scenes.Current)
             return;
 
@@ -153,17 +154,20 @@ internal sealed partial class Referee
         _win = null;
     }
 
-    /// <summary>The figures of a save that only ever grow.</summary>
-    private sealed record Progress(int Levels, int DailyFlags, int Purchases, long FreeCoins)
+    /// <summary>What a save holds that only ever grows: the completed levels themselves, and figures.</summary>
+    private sealed record Progress(CompletedLevels Levels, int DailyFlags, int Purchases, long FreeCoins)
     {
         public Progress(GameDataExpert data) : this(
-            data.GetUniqueCompletedClassicLevelCount(), data.GetTotalCompletedDailyFlagLevelCount(),
-            data.GetVirtualPurchaseCount(), data.GetFreeCoins())
+            CompletedLevels.Of(data), data.GetTotalCompletedDailyFlagLevelCount(), data.GetVirtualPurchaseCount(),
+            data.GetFreeCoins())
         {
         }
 
         public bool Includes(Progress other) =>
-            Levels >= other.Levels && DailyFlags >= other.DailyFlags
+            Levels.Includes(other.Levels) && DailyFlags >= other.DailyFlags
             && Purchases >= other.Purchases && FreeCoins >= other.FreeCoins;
+
+        public override string ToString() =>
+            $"{Levels} ({DailyFlags} daily flags, {Purchases} purchases, {FreeCoins} free coins)";
     }
 }
