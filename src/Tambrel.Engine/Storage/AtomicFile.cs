@@ -6,37 +6,22 @@ namespace Tambrel.Engine.Storage;
 public static class AtomicFile
 {
     /// <summary>Writes beside the file, flushes to disk and renames over it. A failure is passed on.</summary>
-    /// <param name="backupPath">Where the content that is replaced is kept.</param>
+    /// <param name="twinPath">
+    /// A second copy, written with the same content once the first is safely on disk. Until then it holds the version
+    /// before, so that a crash at any moment leaves one whole copy of the new content or of the one before it, and a
+    /// completed write survives the loss of either copy.
+    /// </param>
     /// <param name="ownerOnly">Whether to keep other users of the computer from reading the file.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, string? backupPath = null, bool ownerOnly = false)
+    public static void Write(string path, ReadOnlySpan<byte> content, string? twinPath = null, bool ownerOnly = false)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        // What an interrupted write left behind would otherwise lend the new file its permissions.
-        var draftPath = path + ".tmp";
-        File.Delete(draftPath);
-        using (var draft = new FileStream(draftPath, options))
-        {
-            draft.Write(content);
-            draft.Flush(flushToDisk: true);
-        }
-
-        // A folder where the file belongs holds no version of it, and would refuse this write and every later one.
-        ClearTheWay(path);
-        if (backupPath != null)
-            ClearTheWay(backupPath);
-
-        if (backupPath != null && File.Exists(path))
-            File.Replace(draftPath, path, backupPath);
-        else
-            File.Move(draftPath, path, overwrite: true);
+        WriteOne(path, content, ownerOnly);
+        if (twinPath != null)
+            WriteOne(twinPath, content, ownerOnly);
     }
 
     /// <summary>Writes text as UTF-8 without a byte-order mark.</summary>
-    public static void WriteText(string path, string text, string? backupPath = null, bool ownerOnly = false) =>
-        Write(path, Encoding.UTF8.GetBytes(text), backupPath, ownerOnly);
+    public static void WriteText(string path, string text, string? twinPath = null, bool ownerOnly = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), twinPath, ownerOnly);
 
     /// <summary>Renames a damaged file, if it is there, so that no later write destroys what might still be rescued.</summary>
     /// <remarks>A folder in the file's place goes aside the same way.</remarks>
@@ -55,14 +40,72 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Whether a plain file stands at the path, to be opened. A pipe, a socket or a device there (or a link to one) would
+    /// block the game or never end, so it is set aside and the path counts as empty.
+    /// </summary>
+    public static bool IsPlainFile(string path)
+    {
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.File:
+                return true;
+            case FileKind.Other:
+                SetAsideOther(path);
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private static void WriteOne(string path, ReadOnlySpan<byte> content, bool ownerOnly)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        // What an interrupted write left behind would otherwise lend the new file its permissions.
+        var draftPath = path + ".tmp";
+        File.Delete(draftPath);
+        using (var draft = new FileStream(draftPath, options))
+        {
+            draft.Write(content);
+            draft.Flush(flushToDisk: true);
+        }
+
+        // A folder where the file belongs holds no version of it, and would refuse this write and every later one.
+        ClearTheWay(path);
+        File.Move(draftPath, path, overwrite: true);
+    }
+
     private static void ClearTheWay(string path)
     {
-        if (!Directory.Exists(path))
-            return;
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.Folder:
+                var asidePath = MoveAside(path);
+                Log.Warning(
+                    $"A folder stood where {Path.GetFileName(path)} belongs, and has been set aside as {Path.GetFileName(asidePath)}.");
+                break;
+            case FileKind.Other:
+                SetAsideOther(path);
+                break;
+        }
+    }
 
-        var asidePath = MoveAside(path);
-        Log.Warning(
-            $"A folder stood where {Path.GetFileName(path)} belongs, and has been set aside as {Path.GetFileName(asidePath)}.");
+    private static void SetAsideOther(string path)
+    {
+        try
+        {
+            var asidePath = MoveAside(path);
+            Log.Warning($"{Path.GetFileName(path)} is no plain file but a pipe, a socket or a device, so it is not opened "
+                + $"and has been set aside as {Path.GetFileName(asidePath)}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(path)} is no plain file but a pipe, a socket or a device, so it is not opened; "
+                + "it could not be set aside.", error);
+        }
     }
 
     private static string MoveAside(string path)

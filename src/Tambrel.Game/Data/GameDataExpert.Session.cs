@@ -125,6 +125,5 @@ public sealed partial class GameDataExpert
     {
         WriteReceipts();
         WriteUserData();
-        localPersistence.DeleteBackups();
     }
 }

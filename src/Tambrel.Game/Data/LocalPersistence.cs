@@ -8,51 +8,70 @@ using Tambrel.Engine.Storage;
 
 namespace Tambrel.Data;
 
-/// <summary>The two encrypted save files. Each keeps its previous version beside it, to fall back on.</summary>
+/// <summary>
+/// The two encrypted save files. Each is written twice, the main copy first, so that a completed save outlives the loss
+/// of either copy, and a crash between the two leaves the main copy a save ahead of its twin.
+/// </summary>
 public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory userDataFactory, SignalBus signalBus)
 {
     public const string UserDataFilePath = "/ud.dat";
     public const string PurchaseReceiptDataFilePath = "/prd.dat";
 
-    private const string BackupSuffix = ".bak";
+    private const string TwinSuffix = ".bak";
 
     public void SaveLocalUserData(UserData userData) => SaveDataToJson(UserDataFilePath, userData);
 
     public void SaveLocalPurchaseReceiptData(PurchaseReceiptData receipts) =>
         SaveDataToJson(PurchaseReceiptDataFilePath, receipts);
 
-    /// <returns>The save on disk, or its previous version; null when neither can be read.</returns>
+    /// <returns>The save on disk, from either copy; null when neither can be read.</returns>
     public UserData? LoadLocalUserData() => LoadDataFromJson(UserDataFilePath, userDataFactory.Create);
 
     public PurchaseReceiptData LoadLocalPurchaseReceiptData() =>
         LoadDataFromJson(PurchaseReceiptDataFilePath, () => new PurchaseReceiptData()) ?? new();
-
-    /// <summary>Removes the previous versions, so that records that were given up cannot come back.</summary>
-    public void DeleteBackups()
-    {
-        File.Delete(PathOf(UserDataFilePath) + BackupSuffix);
-        File.Delete(PathOf(PurchaseReceiptDataFilePath) + BackupSuffix);
-    }
 
     private string PathOf(string filePath) => stage.Platform.DataFolder + filePath;
 
     private void SaveDataToJson(string filePath, IStoredRecord record)
     {
         var path = PathOf(filePath);
-        AtomicFile.WriteText(path, key.Encrypt(RecordWriter.ToJson(record)), path + BackupSuffix);
+        AtomicFile.WriteText(path, key.Encrypt(RecordWriter.ToJson(record)), path + TwinSuffix);
         key.RecordOwner();
     }
 
+    // The main copy is written first, so of two whole copies it is never the older.
     private T? LoadDataFromJson<T>(string filePath, Func<T> makeDefault) where T : class, IStoredRecord
     {
-        var path = PathOf(filePath);
-        if (TryRead(path, makeDefault) is { } latest)
-            return TakeOver(filePath, latest);
-        if (TryRead(path + BackupSuffix, makeDefault) is not { } previous)
+        var (path, twinPath) = (PathOf(filePath), PathOf(filePath) + TwinSuffix);
+        var main = TryRead(path, makeDefault);
+        var twin = TryRead(twinPath, makeDefault);
+        if ((main ?? twin) is not { } copy)
             return null;
 
-        Log.Warning($"{Path.GetFileName(path)} is missing or damaged; its previous version takes its place.");
-        return TakeOver(filePath, previous);
+        if (main == null)
+            Log.Warning($"{Path.GetFileName(path)} is missing or damaged, and is restored from its twin.");
+        if (copy.IsFormerOwners)
+            return TakeOver(filePath, copy.Record);
+
+        Mend(main == null ? path : twin?.Text == copy.Text ? null : twinPath, copy.Text);
+        return copy.Record;
+    }
+
+    /// <summary>Makes a copy that is missing, damaged or a save behind whole again, so that the next loss costs nothing.</summary>
+    private static void Mend(string? path, string text)
+    {
+        if (path == null)
+            return;
+
+        try
+        {
+            AtomicFile.WriteText(path, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The next save writes it again.
+            Log.Warning($"{Path.GetFileName(path)} could not yet be made whole again: {error.Message}");
+        }
     }
 
     /// <summary>
@@ -76,21 +95,26 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
         return record;
     }
 
-    private T? TryRead<T>(string path, Func<T> makeDefault) where T : class, IStoredRecord
+    private Copy<T>? TryRead<T>(string path, Func<T> makeDefault) where T : class, IStoredRecord
     {
-        if (!Path.Exists(path))
+        if (!AtomicFile.IsPlainFile(path))
             return null;
 
         try
         {
-            return RecordReader.FromJson(key.Decrypt(File.ReadAllText(path)), makeDefault());
+            var text = File.ReadAllText(path);
+            var record = RecordReader.FromJson(key.Decrypt(text), makeDefault());
+            return new(record, text, key.OpenedForFormerOwner);
         }
         catch (Exception error)
         {
-            // Left in place, the next save would turn it into the backup and push the good one out.
+            // Kept for whoever wants to look into it; the mended copy takes its place.
             AtomicFile.SetAside(path);
             signalBus.ReportError($"{Path.GetFileName(path)} could not be read and is set aside.", error);
             return null;
         }
     }
+
+    /// <param name="IsFormerOwners">Whether it opened only under an earlier player's id.</param>
+    private sealed record Copy<T>(T Record, string Text, bool IsFormerOwners);
 }

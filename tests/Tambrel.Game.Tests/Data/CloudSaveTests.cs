@@ -82,7 +82,7 @@ public sealed class CloudSaveTests
             first.TakeSignals());
         Assert.Equal((0, ""), (first.Data.GetUniqueCompletedClassicLevelCount(), first.Data.GetCurrentClassicLevelFlagId()));
         Assert.Equal((false, true), ((bool)first.ReadFile()["hasCompletedClassicTutorial"]!, first.IsPending()));
-        Assert.False(File.Exists(first.Platform.PathOf("ud.dat.bak")));
+        Assert.Equal(File.ReadAllText(first.Platform.PathOf("ud.dat")), File.ReadAllText(first.Platform.PathOf("ud.dat.bak")));
         Assert.Equal(AsyncReqResponseCodes.True, second.Finish(second.Data.GetCurrentSessionIsValidAsync()));
 
         // The erased device starts over as a new player, to whom its files must not look damaged.

@@ -18,14 +18,14 @@ public sealed class LocalPersistenceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void Whichever_file_is_damaged_the_last_save_or_the_one_before_it_loads(string file, string damage)
+    public void Whichever_file_is_damaged_the_last_save_loads(string file, string damage)
     {
         var session = ShareTwice();
         Damage(file, damage);
 
         using (var device = new Device(_platform))
         {
-            Assert.Equal(file == "ud.dat" ? 1 : 2, device.Data.GetSocialSharingCount());
+            Assert.Equal(2, device.Data.GetSocialSharingCount());
             Assert.InRange(device.Data.GetCurrentClassicLevelIndex(), 0, 3);
             device.Data.SaveCurrentClassicLevelIndex(5);
             device.Data.SaveLegalCompliance();
@@ -39,7 +39,7 @@ public sealed class LocalPersistenceTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_save_is_reported_and_set_aside_and_never_becomes_the_backup()
+    public void An_unreadable_save_is_reported_and_set_aside_and_its_twin_holds_the_last_save()
     {
         ShareTwice();
         for (var round = 1; round <= 2; round++)
@@ -50,7 +50,7 @@ public sealed class LocalPersistenceTests : IDisposable
 
             Assert.Equal("", Assert.Single(device.StartUpSignals.OfType<ExceptionReportRequestedSignal>()).Message);
             Assert.Contains(device.Log.TakeProblems(), problem => problem.Contains("ud.dat could not be read"));
-            Assert.Equal(1, device.Data.GetSocialSharingCount());
+            Assert.Equal(2, device.Data.GetSocialSharingCount());
         }
 
         var setAside = Directory.GetFiles(_platform.DataFolder, "ud.dat.unreadable*");
@@ -58,14 +58,14 @@ public sealed class LocalPersistenceTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_deciphers_but_is_unusable_gives_way_to_the_one_before()
+    public void A_save_that_deciphers_but_is_unusable_gives_way_to_its_twin()
     {
         ShareTwice();
         using (var device = new Device(_platform))
             device.WriteFile("""{"socialSharingCount":9,"classicProgressData":null}""");
 
         using var restarted = new Device(_platform);
-        Assert.Equal(1, restarted.Data.GetSocialSharingCount());
+        Assert.Equal(2, restarted.Data.GetSocialSharingCount());
         Assert.NotEmpty(restarted.Log.TakeProblems());
     }
 
@@ -125,7 +125,7 @@ public sealed class LocalPersistenceTests : IDisposable
         Assert.Equal(2, restarted.Log.TakeProblems().Length);
     }
 
-    /// <summary>Leaves a save that counts two shares and a backup that counts one, and answers their session id.</summary>
+    /// <summary>Leaves a save that counts two shares, in both copies, and answers its session id.</summary>
     private string ShareTwice()
     {
         using var device = new Device(_platform);
