@@ -27,7 +27,7 @@ internal sealed partial class Referee
     /// <summary>The files that were made folders, which the game is right to complain of and to set aside.</summary>
     private readonly HashSet<string> _blockedFiles = [];
 
-    /// <summary>A save file was destroyed, so the next start may have only the version before it.</summary>
+    /// <summary>Both copies of a save file were destroyed, so the next start may have only the cloud's older copy.</summary>
     private bool _mayLoseTheNewestSave;
 
     private string? _player;
@@ -47,16 +47,15 @@ internal sealed partial class Referee
             (_progress, _win, _isErased) = (null, null, true);
         });
 
-    public void ExpectFolderInTheWay(string file)
+    /// <param name="isFolder">Whether a file of the data folder is a folder now.</param>
+    public void ExpectFolderInTheWay(string file, Func<string, bool> isFolder)
     {
         _blockedFiles.Add(file);
-        if (file is not ("ud.dat" or "prd.dat"))
-            return;
 
-        // A game that is still starting may not have read the file yet, and then finds only the version before it.
-        _mayLoseTheNewestSave = true;
-        if (_balancesAtQuit != null)
-            (_progress, _balancesAtQuit, _win) = (null, null, null);
+        // One copy of a record costs nothing: the other holds the newest save. Only both at once may.
+        var twin = file.EndsWith(".bak", StringComparison.Ordinal) ? file[..^".bak".Length] : $"{file}.bak";
+        if (file.StartsWith("ud.dat", StringComparison.Ordinal) || file.StartsWith("prd.dat", StringComparison.Ordinal))
+            _mayLoseTheNewestSave |= isFolder(twin);
     }
 
     public void ExpectLostSession(GameDriver game) => _playersWithAnotherDevice.Add(game.Services.Authentication.PlayerId);
