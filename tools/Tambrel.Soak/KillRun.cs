@@ -14,12 +14,13 @@ internal static class KillRun
     {
         using var device = new HeadlessPlatform();
         var (player, levels, balances, purchases) = Begin(device);
+        var savesAtLastStart = 0;
 
         var (inMidWrite, fromBackup, failures, found) = (0, 0, 0, 0);
         for (var kill = 1; kill <= times; kill++)
         {
             var drafts = Drafts(device);
-            var finished = KillWhileSaving(device.DataFolder);
+            var (finished, victimsProblems) = KillWhileSaving(device.DataFolder);
             inMidWrite += Drafts(device).Except(drafts).Any() ? 1 : 0;
 
             using var game = GameDriver.Launch(platform: device);
@@ -28,19 +29,21 @@ internal static class KillRun
             fromBackup += problems.Length > 0 ? 1 : 0;
 
             // The save that was under way may have got through or not. Those before it must have, and nothing else changed.
-            var (expected, fewest, most) = Victim.Expected(found, balances, purchases);
+            var expected = Victim.ExpectedBalances(found, balances);
+            var (fewest, most) = Victim.PurchasesBetween(savesAtLastStart, found);
+            var bought = data.GetVirtualPurchaseCount() - purchases;
+            (savesAtLastStart, purchases) = (found, data.GetVirtualPurchaseCount());
             string[] faults =
             [
                 .. Fault(found - finished is 0 or 1, $"save {finished} was finished; found {found}"),
                 .. Fault(CompletedLevels.Of(data).IsSameAs(levels), $"{CompletedLevels.Of(data)} of {levels} are left"),
                 .. Fault(game.SavedBalances == expected, $"the save holds {game.SavedBalances}, not {expected}"),
                 .. Fault(game.FetchRemoteBalances() == expected, $"the service holds {game.FetchRemoteBalances()}"),
-                .. Fault(
-                    data.GetVirtualPurchaseCount() is var bought && bought >= fewest && bought <= most,
-                    $"{data.GetVirtualPurchaseCount()} purchases are recorded, not {fewest} to {most}"),
+                .. Fault(bought >= fewest && bought <= most, $"{bought} purchases were recorded, not {fewest} to {most}"),
                 .. Fault(game.Services.Authentication.PlayerId == player, $"{game.Services.Authentication.PlayerId} signed in"),
                 .. TokenFaults(device, player),
                 .. problems.Where(line => line.StartsWith("Error")),
+                .. victimsProblems.Select(line => $"the victim logged: {line}"),
             ];
             if (faults.Length > 0)
             {
@@ -77,8 +80,8 @@ internal static class KillRun
     private static (string, DateTime)[] Drafts(HeadlessPlatform device) =>
         [.. Directory.GetFiles(device.DataFolder, "*.tmp").Select(path => (path, File.GetLastWriteTimeUtc(path)))];
 
-    /// <returns>The number of the last save that the victim finished.</returns>
-    private static int KillWhileSaving(string dataFolder)
+    /// <returns>The number of the last save that the victim finished, and what its log said.</returns>
+    private static (int Finished, string[] Problems) KillWhileSaving(string dataFolder)
     {
         using var victim = Process.Start(Myself([Victim.Command, dataFolder]))!;
         var firstLine = victim.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The victim did not start.");
@@ -87,8 +90,9 @@ internal static class KillRun
 
         victim.Kill();
         victim.WaitForExit();
-        var output = $"{firstLine}\n{victim.StandardOutput.ReadToEnd()}";
-        return int.Parse(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        var lines = $"{firstLine}\n{victim.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var problems = Array.FindAll(lines, line => line.StartsWith(Victim.ProblemMark, StringComparison.Ordinal));
+        return (int.Parse(lines.Except(problems).Last()), [.. problems.Select(line => line[Victim.ProblemMark.Length..])]);
     }
 
     /// <summary>This tool again, whether it was started by its own name or as a library of the dotnet host.</summary>

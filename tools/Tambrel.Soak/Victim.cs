@@ -8,6 +8,9 @@ internal static class Victim
 {
     public const string Command = "victim";
 
+    /// <summary>Begins a line of the output that is what the log said, not a count.</summary>
+    public const string ProblemMark = "! ";
+
     /// <summary>The share count numbers the saves. Between them every other file of the folder gets written too.</summary>
     public static int Run(string dataFolder)
     {
@@ -17,6 +20,7 @@ internal static class Victim
         {
             var saves = data.GetSocialSharingCount();
             Console.WriteLine(saves);
+            Array.ForEach(game.Log.TakeProblems(), problem => Console.WriteLine($"{ProblemMark}{problem.ReplaceLineEndings(" | ")}"));
 
             // The balances move with the count, in the one write, as the kill run expects (see Expected).
             data.IncreaseCurrencyCount(CurrencyTypes.Coins, 1, isPremium: false);
@@ -33,8 +37,17 @@ internal static class Victim
         }
     }
 
-    /// <summary>What a save of so many of the victim's saves holds, from a start with these balances and purchases.</summary>
-    public static (Balances Balances, int FewestPurchases, int MostPurchases) Expected(int saves, Balances start, int purchases) =>
-        (start with { Coins = start.Coins + saves, Darts = start.Darts - saves / 2 },
-            purchases + (saves - 1) / 4, purchases + saves / 4);
+    /// <summary>The balances of a save of so many of the victim's saves, from a start with these.</summary>
+    public static Balances ExpectedBalances(int saves, Balances start) =>
+        start with { Coins = start.Coins + saves, Darts = start.Darts - saves / 2 };
+
+    /// <summary>
+    /// How many purchases the saves from one count to another bring: one after each fourth, which is lost if the victim was
+    /// killed between that save and its purchase.
+    /// </summary>
+    public static (int Fewest, int Most) PurchasesBetween(int fromSaves, int toSaves)
+    {
+        var most = toSaves / 4 - fromSaves / 4;
+        return (most > 0 && toSaves % 4 == 0 ? most - 1 : most, most);
+    }
 }
