@@ -99,7 +99,8 @@ internal static class KillRun
     private static ProcessStartInfo Myself(string[] arguments)
     {
         var (host, library) = (Environment.ProcessPath!, typeof(KillRun).Assembly.Location);
-        var isItself = Path.GetFileNameWithoutExtension(host) == Path.GetFileNameWithoutExtension(library);
+        var isItself = Path.GetFileName(host) is var name
+            && (name == Path.GetFileNameWithoutExtension(library) || name == Path.ChangeExtension(Path.GetFileName(library), "exe"));
         return new(host, isItself ? arguments : [library, .. arguments]) { RedirectStandardOutput = true };
     }
 }
