@@ -21,6 +21,7 @@ try
 }
 catch (StartupException refusal)
 {
+    refusal.DataFolder ??= (Log.Sink as LogFile)?.Folder;
     refusal.Report();
     return 1;
 }
@@ -33,11 +34,13 @@ catch (Exception error)
 
 static void Play()
 {
-    using var folder = DataFolder.OpenDefault();
+    // First, so that a start refused for the folder's sake is in the log too, wherever the log can be written.
+    var location = DataFolder.DefaultLocation();
+    new LogFile(location).Install();
+    using var folder = new DataFolder(location);
     ProcessTuning.RehearseStart(folder.Location);
     ProcessTuning.KeepMemoryLow();
     using var video = new VideoSystem();
-    new LogFile(folder.Location).Install();
 
     var platform = new DesktopPlatform(folder.Location);
     Log.Info($"{Product.Name} {Product.Version} on {platform.Name}.");

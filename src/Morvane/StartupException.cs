@@ -1,5 +1,7 @@
 using System.Text;
+using Morvane.Desktop;
 using Morvane.Notices;
+using Tambrel.Engine;
 
 namespace Morvane;
 
@@ -15,6 +17,9 @@ public sealed class StartupException(string message) : Exception(message)
 
     /// <summary>Whether the player must put something right, so that the message stays up until it is dismissed.</summary>
     public bool NeedsAction { get; init; }
+
+    /// <summary>The data folder, where the refusal goes to the log as well, if the log can be written there.</summary>
+    public string? DataFolder { get; set; }
 
     /// <summary>
     /// Breaks the text into lines of at most so many characters, at spaces, and within a long path before its slashes.
@@ -52,14 +57,22 @@ public sealed class StartupException(string message) : Exception(message)
         return string.Join('\n', lines);
     }
 
-    /// <summary>Tells the terminal, and the desktop too for a player who started the game without one.</summary>
+    /// <summary>Tells the log and the terminal, and the desktop too for a player who started the game without one.</summary>
     public void Report()
     {
+        WriteToLog();
         Console.Error.WriteLine(Message);
         if (NeedsAction)
             ShowMessageBox();
         else
             ShowNotice();
+    }
+
+    /// <summary>Adds the refusal to the log of the data folder, if there is one and it can be written.</summary>
+    public void WriteToLog()
+    {
+        if (DataFolder != null)
+            new LogFile(DataFolder).TryWrite(LogLevel.Error, Message, null);
     }
 
     // Only a piece that has no slash to be cut before is left longer than a line.

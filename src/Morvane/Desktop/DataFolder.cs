@@ -1,3 +1,5 @@
+using Tambrel.Engine.Storage;
+
 namespace Morvane.Desktop;
 
 /// <summary>The folder of the save, known to be writable and held against a second copy of the game until disposed.</summary>
@@ -15,29 +17,44 @@ public sealed class DataFolder : IDisposable
     public DataFolder(string location)
     {
         Location = location;
+        var lockPath = Path.Combine(location, LockFile);
         try
         {
             // The system drops the lock with the process, so one that was killed leaves nothing stale behind.
-            _lock = new FileStream(Path.Combine(location, LockFile), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            using var probe = File.Create(Path.Combine(location, ProbeFile), 0, FileOptions.DeleteOnClose);
+            AtomicFile.MayOpen(lockPath);
+            _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw IsHeldByAnother(error)
+                ? new StartupException($"{Product.Name} is already running.") { DataFolder = location }
+                : Refusal(location, LockFile, error);
+        }
+
+        try
+        {
+            var probePath = Path.Combine(location, ProbeFile);
+            AtomicFile.MayOpen(probePath);
+            using var probe = File.Create(probePath, 0, FileOptions.DeleteOnClose);
             var block = new byte[4096];
             for (var written = 0; written < ProbeBytes; written += block.Length)
                 probe.Write(block);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _lock?.Dispose();
-            throw IsHeldByAnother(error)
-                ? new StartupException($"{Product.Name} is already running.")
-                : Refusal(location, error);
+            _lock.Dispose();
+            throw Refusal(location, ProbeFile, error);
         }
     }
 
     public string Location { get; }
 
-    /// <summary>Opens the folder in which the system keeps the player's data for the game, creating it if need be.</summary>
-    public static DataFolder OpenDefault() =>
-        new(SDL_GetPrefPath(Product.Company, Product.Name) ?? throw Unwritable(SDL_GetError()));
+    /// <summary>Opens the folder in which the system keeps the player's data for the game.</summary>
+    public static DataFolder OpenDefault() => new(DefaultLocation());
+
+    /// <summary>The folder in which the system keeps the player's data for the game, created if need be.</summary>
+    public static string DefaultLocation() =>
+        SDL_GetPrefPath(Product.Company, Product.Name) ?? throw Unwritable(SDL_GetError());
 
     /// <summary>The bytes left on the disk that holds the folder; null when the system does not say.</summary>
     public static long? FreeSpace(string location)
@@ -61,25 +78,27 @@ public sealed class DataFolder : IDisposable
     }
 
     // Nothing has been written when this is said, so whatever progress the folder holds is as it was.
-    private static StartupException Refusal(string location, Exception error)
+    private static StartupException Refusal(string location, string file, Exception error)
     {
         location = Path.TrimEndingDirectorySeparator(location);
-        var obstacle = new[] { LockFile, ProbeFile }.FirstOrDefault(name => Directory.Exists(Path.Combine(location, name)));
-        var what = obstacle != null
-            ? $"A folder named {obstacle} in {location} is in the way of a file that the game needs there. "
-                + "Move that folder away"
+        var path = Path.Combine(location, file);
+        var what = FileKinds.Of(path) == FileKind.Folder
+            ? $"A folder named {file} in {location} is in the way of a file that the game needs there. Move that folder away"
             : FreeSpace(location) < ProbeBytes
                 ? $"The disk that holds its data folder, {location}, is full. Make room on it"
-                : $"It cannot write to its data folder, {location}: {Reason(error)}. Make the folder writable";
-        return Refusal($"{what}, then start the game again.");
+                : file == LockFile && FileKinds.Of(path) == FileKind.File
+                    ? $"It cannot open its lock file, {path}: {Reason(error)}. "
+                        + "Make that file writable, or delete it while the game is not running"
+                    : $"It cannot write to its data folder, {location}: {Reason(error)}. Make the folder writable";
+        return Refusal($"{what}, then start the game again.", location);
     }
 
-    private static StartupException Refusal(string what) =>
-        new($"{Product.Name} cannot start. {what} Your saved progress is untouched.") { NeedsAction = true };
+    private static StartupException Refusal(string what, string? location) =>
+        new($"{Product.Name} cannot start. {what} Your saved progress is untouched.") { NeedsAction = true, DataFolder = location };
 
     private static StartupException Unwritable(string? reason) =>
         Refusal($"It cannot make its data folder: {reason?.TrimEnd('.')}. "
-            + "Check that your home folder can be written, then start the game again.");
+            + "Check that your home folder can be written, then start the game again.", null);
 
     /// <summary>The system's reason, without the path that the message names already.</summary>
     private static string Reason(Exception error)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tambrel.Engine;
+using Tambrel.Engine.Storage;
 
 namespace Morvane.Desktop;
 
@@ -13,6 +14,8 @@ public sealed class LogFile(string folder, long maxBytes = 1 << 20) : ILogSink
     private readonly Lock _lock = new();
     private readonly string _path = Path.Combine(folder, Name);
 
+    public string Folder => folder;
+
     /// <summary>Makes this the log of the process, and of every exception that nothing else catches.</summary>
     public void Install()
     {
@@ -24,17 +27,27 @@ public sealed class LogFile(string folder, long maxBytes = 1 << 20) : ILogSink
 
     public void Write(LogLevel level, string message, Exception? exception)
     {
+        if (!TryWrite(level, message, exception, out var entry))
+            Console.Error.Write(entry);
+    }
+
+    /// <summary>Writes the entry, or answers false where the file cannot be written.</summary>
+    public bool TryWrite(LogLevel level, string message, Exception? exception) => TryWrite(level, message, exception, out _);
+
+    private bool TryWrite(LogLevel level, string message, Exception? exception, out string entry)
+    {
         var time = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
-        var entry = $"{time} [{level}] {message}\n{(exception == null ? "" : $"{exception}\n")}";
+        entry = $"{time} [{level}] {message}\n{(exception == null ? "" : $"{exception}\n")}";
         lock (_lock)
         {
             try
             {
                 Append(Encoding.UTF8.GetBytes(entry));
+                return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                Console.Error.Write(entry);
+                return false;
             }
         }
     }
@@ -42,6 +55,13 @@ public sealed class LogFile(string folder, long maxBytes = 1 << 20) : ILogSink
     // Entries are rare, so the file is opened for each: nothing is left in a buffer when the process dies.
     private void Append(byte[] entry)
     {
+        // Opened for writing, a pipe would keep the game waiting for a reader.
+        if (FileKinds.Of(_path) == FileKind.Other)
+        {
+            File.Move(_path, $"{_path}.unreadable-{DateTime.UtcNow.Ticks}");
+            File.AppendAllText(_path, $"[Warning] {Name} was no plain file but a pipe, a socket or a device, and has been set aside.\n");
+        }
+
         if (new FileInfo(_path) is { Exists: true } file && file.Length + entry.Length > maxBytes)
             file.MoveTo(Path.Combine(folder, OlderName), overwrite: true);
         File.AppendAllBytes(_path, entry);

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Loader;
 using SkiaSharp;
+using Tambrel.Engine.Storage;
 
 namespace Morvane.Desktop;
 
@@ -13,6 +14,7 @@ public static partial class ProcessTuning
     /// <summary>Has a spare core prepare the code that the last start needed, and notes what this one needs.</summary>
     public static void RehearseStart(string dataFolder)
     {
+        AtomicFile.MayOpen(Path.Combine(dataFolder, ProfileFile));
         AssemblyLoadContext.Default.SetProfileOptimizationRoot(dataFolder);
         AssemblyLoadContext.Default.StartProfileOptimization(ProfileFile);
     }

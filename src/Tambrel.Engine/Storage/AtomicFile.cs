@@ -41,14 +41,14 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Whether a plain file stands at the path, to be opened. A pipe, a socket or a device there (or a link to one) would
-    /// block the game or never end, so it is set aside and the path counts as empty.
+    /// Whether something stands at the path that may be opened: a plain file, or a folder, which refuses at once. A pipe, a
+    /// socket or a device there (or a link to one) would keep the game waiting or never end, so it is set aside unopened.
     /// </summary>
-    public static bool IsPlainFile(string path)
+    public static bool MayOpen(string path)
     {
         switch (FileKinds.Of(path))
         {
-            case FileKind.File:
+            case FileKind.File or FileKind.Folder:
                 return true;
             case FileKind.Other:
                 SetAsideOther(path);

@@ -64,7 +64,7 @@ public sealed class PreferenceStore(string dataFolder) : ITickable, IDisposable
 
     private Dictionary<string, string> Read()
     {
-        if (!Path.Exists(_path))
+        if (!AtomicFile.MayOpen(_path))
             return [];
 
         try

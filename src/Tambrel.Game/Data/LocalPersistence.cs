@@ -97,7 +97,7 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
 
     private Copy<T>? TryRead<T>(string path, Func<T> makeDefault) where T : class, IStoredRecord
     {
-        if (!AtomicFile.IsPlainFile(path))
+        if (!AtomicFile.MayOpen(path))
             return null;
 
         try

@@ -22,6 +22,7 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
 
     private string? _recordedOwner;
     private bool _hasTakenOver;
+    private bool _hasOwnerFailed;
 
     public string Password => BasePassword + authentication.PlayerId;
 
@@ -61,12 +62,23 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
     }
 
     /// <summary>Puts the signed-in player first among the save's owners, once a file has been written for them.</summary>
+    /// <remarks>A refusal costs the save nothing, so it is only logged, once, and tried again with the next save.</remarks>
     public void RecordOwner()
     {
-        if (authentication.PlayerId is { } playerId && playerId != _recordedOwner)
+        if (authentication.PlayerId is not { } playerId || playerId == _recordedOwner)
+            return;
+
+        try
         {
             SaveOwners.Record(dataFolder, playerId);
-            _recordedOwner = playerId;
+            (_recordedOwner, _hasOwnerFailed) = (playerId, false);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!_hasOwnerFailed)
+                Log.Warning($"The save was written, but not {SaveOwners.FileName}, which names its player should both sign-in "
+                    + $"tokens be lost; it is tried again with the next save: {error.Message}");
+            _hasOwnerFailed = true;
         }
     }
 
@@ -94,6 +106,9 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
     {
         try
         {
+            if (!AtomicFile.MayOpen(path))
+                return null;
+
             var text = File.ReadAllText(path).TrimEnd('\r', '\n');
             return text.Length == BasePasswordLength && !text.AsSpan().ContainsAnyExceptInRange(' ', '~') ? text : null;
         }

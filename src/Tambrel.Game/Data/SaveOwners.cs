@@ -16,20 +16,35 @@ public static class SaveOwners
 {
     public const string FileName = "save.owner";
 
-    /// <summary>Enough for files that a crash left a step behind the others, and for their backups.</summary>
+    /// <summary>The same record again: with both sign-in tokens lost, it is all that still names the save's player.</summary>
+    private const string TwinName = FileName + ".bak";
+
+    /// <summary>Enough for files that a crash left a step behind the others.</summary>
     private const int Remembered = 3;
 
     /// <summary>Whether the save could be this player's: false only when it is known to be another's.</summary>
     public static bool MayBelongTo(string dataFolder, string playerId) =>
         Read(dataFolder) is not [var latest, ..] || latest == playerId;
 
-    /// <returns>The ids, the latest first; none when the record is missing or damaged.</returns>
-    public static string[] Read(string dataFolder)
+    /// <returns>The ids, the latest first, from both copies; none when both are missing or damaged.</returns>
+    public static string[] Read(string dataFolder) =>
+        [.. ReadOne(Path.Combine(dataFolder, FileName)).Concat(ReadOne(Path.Combine(dataFolder, TwinName))).Distinct()];
+
+    /// <summary>Puts the player first, once a save file has been written for them. A failure is passed on.</summary>
+    public static void Record(string dataFolder, string playerId)
+    {
+        var ids = Read(dataFolder).Prepend(playerId).Distinct().Take(Remembered).ToArray();
+        AtomicFile.WriteText(
+            Path.Combine(dataFolder, FileName), $"{string.Join('\n', ids)}\n{Checksum(ids)}\n", Path.Combine(dataFolder, TwinName),
+            ownerOnly: true);
+    }
+
+    private static string[] ReadOne(string path)
     {
         try
         {
-            var path = Path.Combine(dataFolder, FileName);
-            return File.Exists(path) && File.ReadAllLines(path) is [.. var ids, var sum] && ids.Length > 0 && sum == Checksum(ids)
+            return AtomicFile.MayOpen(path) && File.ReadAllLines(path) is [.. var ids, var sum] && ids.Length > 0
+                && sum == Checksum(ids)
                 ? ids
                 : [];
         }
@@ -37,13 +52,6 @@ public static class SaveOwners
         {
             return [];
         }
-    }
-
-    /// <summary>Puts the player first, once a save file has been written for them. A failure is passed on.</summary>
-    public static void Record(string dataFolder, string playerId)
-    {
-        var ids = Read(dataFolder).Prepend(playerId).Distinct().Take(Remembered).ToArray();
-        AtomicFile.WriteText(Path.Combine(dataFolder, FileName), $"{string.Join('\n', ids)}\n{Checksum(ids)}\n", ownerOnly: true);
     }
 
     private static string Checksum(string[] ids) =>

@@ -102,6 +102,7 @@ internal sealed partial class EventFile(IServiceHost host) : IDisposable
     private FileStream Open()
     {
         Directory.CreateDirectory(host.DataFolder);
+        PlainFiles.SetAsideOther(host, _path);
 
         // Unbuffered: a crash report that is still in memory when the game dies is of no use.
         _stream = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);

@@ -20,13 +20,16 @@ internal sealed partial class ServiceStore
 
     private SqliteConnection Open()
     {
+        // SQLite would open them, and wait for ever on a pipe.
+        foreach (var suffix in (ReadOnlySpan<string>)["", "-wal", "-shm", "-journal", ".spare"])
+            PlainFiles.SetAsideOther(host, path + suffix);
+
         if (File.Exists(path))
         {
-            if (OpenIfWhole(path) is { } existing)
+            if (OpenIfWhole(path, out var isReadOnly) is { } existing)
                 return existing;
 
-            File.Move(path, path + ".damaged", overwrite: true);
-            host.LogWarning($"{path} is damaged, and has been set aside.");
+            SetAside(isReadOnly && !CanWrite(path));
         }
         else if (Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
         {
@@ -42,7 +45,31 @@ internal sealed partial class ServiceStore
 
         Delete(path);
         File.Move(DraftPath, path);
-        return OpenIfWhole(path) ?? throw new IOException("A new store does not read back.");
+        return OpenIfWhole(path, out _) ?? throw new IOException("A new store does not read back.");
+    }
+
+    /// <summary>Makes way for a new store. One that is whole but cannot be written is kept as it is if it cannot be moved.</summary>
+    private void SetAside(bool isReadOnly)
+    {
+        if (!isReadOnly)
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+            host.LogWarning($"{path} is damaged, and has been set aside.");
+            return;
+        }
+
+        try
+        {
+            File.Move(path, AsidePaths.Free(path, ".readonly"));
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            throw new IOException(
+                $"it cannot be written (it is read-only or immutable), nor moved aside ({error.Message}), so the services "
+                + "stay unavailable until it can be written", error);
+        }
+
+        host.LogWarning($"{path} cannot be written (it is read-only), and has been set aside whole as {path}.readonly.");
     }
 
     private bool TryDraftFromSpareCopy()
@@ -63,7 +90,7 @@ internal sealed partial class ServiceStore
 
         Delete(DraftPath);
         File.Copy(SparePath, DraftPath);
-        using var draft = OpenIfWhole(DraftPath);
+        using var draft = OpenIfWhole(DraftPath, out _);
         if (draft is null)
             return false;
 
@@ -93,10 +120,12 @@ internal sealed partial class ServiceStore
         }
     }
 
-    private static SqliteConnection? OpenIfWhole(string file)
+    /// <param name="isReadOnly">Whether it could not be opened because it could not be written.</param>
+    private static SqliteConnection? OpenIfWhole(string file, out bool isReadOnly)
     {
         SqliteConnection? connection = null;
         var isWhole = false;
+        isReadOnly = false;
         try
         {
             connection = Connect(file);
@@ -113,6 +142,7 @@ internal sealed partial class ServiceStore
         catch (SqliteException error)
             when (error.SqliteErrorCode is UnsupportedFormat or ReadOnly or Corrupt or CannotOpen or NotADatabase)
         {
+            isReadOnly = error.SqliteErrorCode == ReadOnly;
             return null;
         }
         finally
@@ -122,6 +152,20 @@ internal sealed partial class ServiceStore
         }
 
         return isWhole ? connection : null;
+    }
+
+    // SQLite calls a store with a wrong bit in its header read-only as well.
+    private static bool CanWrite(string file)
+    {
+        try
+        {
+            File.OpenHandle(file, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return false;
+        }
     }
 
     private static SqliteConnection Connect(string file)

@@ -86,7 +86,7 @@ internal sealed class TokenFile(IServiceHost host, string name, Func<string, boo
     {
         try
         {
-            return File.Exists(path) && File.ReadAllLines(path) is [var id, var token, var sum] && sum == Secrets.Hash(id + token)
+            return !PlainFiles.SetAsideOther(host, path) && File.Exists(path) && File.ReadAllLines(path) is [var id, var token, var sum] && sum == Secrets.Hash(id + token)
                 ? new Credentials(id, token)
                 : null;
         }
@@ -119,6 +119,8 @@ internal sealed class TokenFile(IServiceHost host, string name, Func<string, boo
         {
             Directory.CreateDirectory(host.DataFolder);
             SetAsideFolder(path);
+            PlainFiles.SetAsideOther(host, path);
+            File.Delete(draft);
             using (var stream = new FileStream(draft, options))
             {
                 stream.Write(Encoding.UTF8.GetBytes($"{id}\n{token}\n{Secrets.Hash(id + token)}\n"));

@@ -44,6 +44,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.DoesNotContain("could not be saved", refusal.Message);
     }
 
+    /// <summary>Each refusal names what is in the way, and goes to the log where the log can still be written.</summary>
+    [Theory]
+    [InlineData("second copy", "is already running.")]
+    [InlineData("lock file", "It cannot open its lock file, {0}/morvane.lock: ")]
+    [InlineData("folder", "It cannot write to its data folder, {0}: ")]
+    public void A_refused_start_says_what_is_in_the_way_and_is_logged_where_it_can_be(string obstacle, string said)
+    {
+        File.WriteAllText(_folder.PathOf(LogFile.Name), "");
+        File.WriteAllText(_folder.PathOf("morvane.lock"), "");
+        using var first = obstacle == "second copy" ? new DataFolder(_folder.Location) : null;
+        using var frozen = obstacle switch
+        {
+            "lock file" => new Immutable(_folder.PathOf("morvane.lock")),
+            "folder" => new Immutable(_folder.Location),
+            _ => null,
+        };
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(_folder.Location));
+        refusal.WriteToLog();
+
+        Assert.Contains(string.Format(said, _folder.Location), refusal.Message);
+        Assert.EndsWith($"[Error] {refusal.Message}\n", File.ReadAllText(_folder.PathOf(LogFile.Name)));
+    }
+
     [Theory]
     [InlineData(24)]
     [InlineData(40)]

@@ -43,7 +43,7 @@ public sealed class AtomicFileTests : IDisposable
             [FileKind.Other, FileKind.Other, FileKind.Other, FileKind.File, FileKind.Folder, FileKind.None],
             new[] { "pipe", "link", "device", "plain", ".", "absent" }.Select(name => FileKinds.Of(_folder.PathOf(name))));
 
-        Assert.False(AtomicFile.IsPlainFile(_folder.PathOf("link")));
+        Assert.False(AtomicFile.MayOpen(_folder.PathOf("link")));
         AtomicFile.WriteText(_folder.PathOf("device"), "written");
         Assert.Equal(FileKind.None, FileKinds.Of(_folder.PathOf("link")));
         Assert.Equal(FileKind.Other, FileKinds.Of(_folder.PathOf("device.unreadable")));

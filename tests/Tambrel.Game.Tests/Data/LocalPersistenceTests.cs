@@ -70,6 +70,23 @@ public sealed class LocalPersistenceTests : IDisposable
     }
 
     [Fact]
+    public void A_record_of_the_owner_that_cannot_be_written_costs_the_save_nothing_and_is_named()
+    {
+        ShareTwice();
+        using (new Immutable(_platform.PathOf(SaveOwners.FileName)))
+        {
+            using var device = new Device(_platform);
+            device.Data.IncreaseSocialSharingCountAndSave();
+            device.Data.IncreaseSocialSharingCountAndSave();
+            Assert.Empty(device.TakeSignals().OfType<ExceptionReportRequestedSignal>());
+            Assert.Matches("The save was written, but not save.owner", Assert.Single(device.Log.TakeProblems()));
+        }
+
+        using var restarted = new Device(_platform);
+        Assert.Equal(4, restarted.Data.GetSocialSharingCount());
+    }
+
+    [Fact]
     public void With_both_keys_gone_the_game_starts_afresh_and_keeps_the_old_files()
     {
         ShareTwice();

@@ -1,6 +1,7 @@
 using Tambrel.Common;
 using Tambrel.Data;
 using Tambrel.Engine.Scenes;
+using Tambrel.Services.Local;
 using Tambrel.Testing;
 using Tambrel.UI.Common;
 
@@ -15,8 +16,8 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     private static readonly string[] FileNames =
     [
         "analytics.jsonl", "notifications.bin", "prd.dat", "prd.dat.bak", "preferences.json", "save.key", "save.key.bak",
-        "save.owner", "services.db", "services.db.spare", "sign-in.token", "sign-in.token.spare", "social.token",
-        "social.token.spare", "ud.dat", "ud.dat.bak",
+        "save.owner", "save.owner.bak", "services.db", "services.db.spare", "sign-in.token", "sign-in.token.spare",
+        "social.token", "social.token.spare", "ud.dat", "ud.dat.bak",
     ];
 
     /// <summary>The files that progress depends on, each alone and, where it has a twin, together with it.</summary>
@@ -27,8 +28,13 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         ["save.key"], ["save.key.bak"], ["save.key", "save.key.bak"],
         ["sign-in.token"], ["sign-in.token.spare"], ["sign-in.token", "sign-in.token.spare"],
         ["services.db"], ["services.db.spare"], ["services.db", "services.db.spare"],
-        ["preferences.json"], ["notifications.bin"], ["save.owner"],
+        ["preferences.json"], ["notifications.bin"], ["save.owner"], ["save.owner.bak"],
+        ["sign-in.token", "sign-in.token.spare", "save.owner"], ["sign-in.token", "sign-in.token.spare", "save.owner.bak"],
     ];
+
+    /// <summary>The rest of what the folder holds, which only a pipe in its place could trouble.</summary>
+    private static readonly string[] Bystanders =
+        ["analytics.jsonl", "social.token", "social.token.spare", "services.db-wal", "services.db-journal"];
 
     private readonly HeadlessPlatform _device = new();
 
@@ -47,6 +53,9 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         /// <summary>There, but not to be opened by anyone, whatever their rights.</summary>
         Unreadable,
         Directory,
+
+        /// <summary>A named pipe, which keeps whoever opens it waiting for the other end.</summary>
+        Pipe,
     }
 
     public static TheoryData<string, Damage> Damages
@@ -63,6 +72,8 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
                 }
             }
 
+            foreach (var file in Bystanders)
+                table.Add(file, Damage.Pipe);
             return table;
         }
     }
@@ -72,6 +83,10 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     [Fact]
     public void The_table_names_every_file_that_play_leaves_behind() => Assert.Equal(FileNames, played.Files.Keys.Order());
 
+    /// <summary>
+    /// The folder's last save reached the files but not the cloud, so a start that loads anything older fails. Only where
+    /// both copies of the save, or of its key, are lost does the cloud's older copy come back.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Damages))]
     public void Whatever_befalls_a_file_of_the_data_folder_the_game_plays_on_and_nothing_is_lost(string files, Damage damage)
@@ -80,7 +95,17 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         played.CopyTo(_device, name => names.Contains(name) ? null : played.Files[name]);
         foreach (var name in names)
             Inflict(damage, name);
-        AssertPlaysOn(_device);
+
+        var losesTheSave = names.Contains("ud.dat") && names.Contains("ud.dat.bak")
+            || names.Contains("save.key") && names.Contains("save.key.bak");
+        // Their records alone lost, the purchases start a new list; what was bought stands with the economy.
+        var losesTheReceipts = names.Contains("prd.dat") && names.Contains("prd.dat.bak");
+        AssertPlaysOn(_device, played.Newest with
+        {
+            Completed = losesTheSave ? played.InTheCloud.Completed : played.Newest.Completed,
+            Purchases = losesTheSave ? played.InTheCloud.Purchases : losesTheReceipts ? 0 : played.Newest.Purchases,
+            Balances = losesTheSave ? null : played.Newest.Balances,
+        });
     }
 
     [Theory]
@@ -89,7 +114,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     public void A_save_that_is_lost_with_its_spare_copy_comes_back_from_the_cloud(string file)
     {
         played.CopyTo(_device, name => name.StartsWith(file) ? null : played.Files[name]);
-        AssertPlaysOn(_device);
+        AssertPlaysOn(_device, played.InTheCloud with { Balances = null });
     }
 
     [Fact]
@@ -100,14 +125,14 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         using (var game = GameDriver.Launch(platform: _device))
         {
             Assert.NotEqual(formerId, game.Services.Authentication.PlayerId);
-            Assert.Equal(CompletedLevels, game.Data.GetUniqueCompletedClassicLevelCount());
+            Assert.Equal(played.Newest.Completed, game.Data.GetUniqueCompletedClassicLevelCount());
             Assert.False(game.Data.HasPendingLegalCompliance());
             Assert.Contains(game.Log.TakeProblems(), line => line.Contains("passes to the player signed in now"));
         }
 
         // Both files were written anew for the new player, so the next start needs no help.
         using var later = GameDriver.Launch(platform: _device);
-        Assert.Equal(CompletedLevels, later.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(played.Newest.Completed, later.Data.GetUniqueCompletedClassicLevelCount());
         Assert.Empty(Directory.GetFiles(_device.DataFolder, "*.unreadable*"));
     }
 
@@ -119,10 +144,10 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         played.CopyTo(_device, name => played.Files[name]);
         Balances balances;
         var hasNoRoom = secondsBeforeQuitting > 0;
-        var fullDisk = new FullDisk(_device, hasNoRoom);
         using (var game = GameDriver.Launch(platform: _device))
         {
-            game.OpenLevel(CompletedLevels + 1);
+            var fullDisk = new FullDisk(_device, hasNoRoom);
+            game.OpenLevel(played.Newest.Completed + 1);
             game.Press("CorrectPaintBoosterButton");
             game.Press("DartsBoosterButton");
             game.SolveLevel();
@@ -141,7 +166,8 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         // Offline, so that only the files can tell.
         using var later = new GameDriver(_device, new() { Network = new() { IsOffline = true } });
         later.ReachMainMenu();
-        Assert.Equal((CompletedLevels + 1, balances), (later.Data.GetUniqueCompletedClassicLevelCount(), later.SavedBalances));
+        Assert.Equal(
+            (played.Newest.Completed + 1, balances), (later.Data.GetUniqueCompletedClassicLevelCount(), later.SavedBalances));
     }
 
     [Fact]
@@ -175,7 +201,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
 
     private void Inflict(Damage damage, string file)
     {
-        var (path, whole) = (_device.PathOf(file), played.Files[file]);
+        var (path, whole) = (_device.PathOf(file), played.Files.GetValueOrDefault(file, []));
         switch (damage)
         {
             case Damage.Truncated:
@@ -196,7 +222,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
                 File.WriteAllText(path, """{"a":1,"b":[true],"c":{"d":null}}""");
                 break;
             case Damage.WrongTypes:
-                var json = """{"classicProgressData":"nine","currencyProgressData":[true],"purchaseReceipts":7}""";
+                var json = """{"classicProgressData":"nine","currencyProgressData":[true],"virtualPurchaseReceipts":7}""";
                 File.WriteAllText(path, EncryptionHelper.Encrypt(json, played.Password));
                 break;
             case Damage.Unreadable:
@@ -205,23 +231,41 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             case Damage.Directory:
                 File.WriteAllText(Directory.CreateDirectory(path).FullName + "/inside", "");
                 break;
+            case Damage.Pipe:
+                NamedPipe.Make(path);
+                break;
         }
     }
 
-    private void AssertPlaysOn(HeadlessPlatform device)
+    /// <summary>Checks the start against what it must find, then wins a level and buys coins, which write both save files.</summary>
+    private static void AssertPlaysOn(HeadlessPlatform device, Progress expected)
     {
         using (var game = GameDriver.Launch(platform: device))
         {
-            Assert.Equal((played.Balances, Skin), (game.SavedBalances, game.Data.GetSelectedColorChoiceSkinId()));
-            game.OpenLevel(CompletedLevels + 1);
+            var found = Progress.Of(game);
+            Assert.Equal(expected, found with { Balances = expected.Balances == null ? null : found.Balances });
+            game.OpenLevel(expected.Completed + 1);
             game.SolveLevel();
+            game.ReturnToLevelSelect();
+            game.OpenShop();
+            game.PressEach("BuyCoins1", "CollectButton");
             const string Recovered = "damaged|could not be read|restored|set aside|readable|passes to";
             Assert.All(game.Log.TakeProblems(), line => Assert.Matches(Recovered, line));
         }
 
         // Disposing this one fails if the damage is still there to be complained about.
         using var mended = GameDriver.Launch(platform: device);
-        Assert.Equal(CompletedLevels + 1, mended.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.Equal(
+            (expected.Completed + 1, expected.Purchases + 1),
+            (mended.Data.GetUniqueCompletedClassicLevelCount(), mended.Data.GetVirtualPurchaseCount()));
+    }
+
+    /// <summary>What a start must find of the player's progress; the balances are not compared where they are null.</summary>
+    public sealed record Progress(int Completed, int Purchases, int Skin, Balances? Balances)
+    {
+        public static Progress Of(GameDriver game) => new(
+            game.Data.GetUniqueCompletedClassicLevelCount(), game.Data.GetVirtualPurchaseCount(),
+            game.Data.GetSelectedColorChoiceSkinId(), game.SavedBalances);
     }
 
     /// <summary>The data folder of a player who has won levels, bought things and linked a profile.</summary>
@@ -240,9 +284,25 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
                 game.PressEach("ShopButton", "SkinTab", $"BuySkin{Skin}");
                 game.CollectReward();
                 game.Stage.SetFocused(false);
-                Balances = game.SavedBalances;
+                InTheCloud = Progress.Of(game);
             }
 
+            // The last save: coins bought and a level won, which reach both files while the cloud can no longer be saved to.
+            using (var game = GameDriver.Launch(platform: device))
+            {
+                game.Network.Called += call => game.Network.IsOffline |= call is ServiceCall.SaveItems or ServiceCall.SaveFile;
+                game.OpenShop();
+                game.PressEach("BuyCoins1", "CollectButton");
+                game.PressBack();
+                game.OpenLevel(CompletedLevels + 1);
+                game.SolveLevel();
+                game.ReturnToLevelSelect();
+                game.Stage.SetFocused(false);
+                Newest = Progress.Of(game);
+                game.Log.TakeProblems();
+            }
+
+            Assert.Equal((CompletedLevels + 1, InTheCloud.Purchases + 1), (Newest.Completed, Newest.Purchases));
             Files = Read(device);
             Password = File.ReadAllText(device.PathOf("save.key")) + File.ReadAllLines(device.PathOf("sign-in.token"))[0];
 
@@ -252,6 +312,12 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             Stranger = Read(other);
         }
 
+        /// <summary>What the cloud holds: the player before the last save.</summary>
+        public Progress InTheCloud { get; }
+
+        /// <summary>The last save, which only the files hold.</summary>
+        public Progress Newest { get; }
+
         public Dictionary<string, byte[]> Files { get; }
 
         /// <summary>The same files of another player on another computer.</summary>
@@ -259,8 +325,6 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
 
         /// <summary>What opens this player's save files.</summary>
         public string Password { get; }
-
-        public Balances Balances { get; }
 
         public string PathOf(string file) => _folder.PathOf(file);
 

@@ -1,3 +1,5 @@
+using Tambrel.Testing;
+
 namespace Tambrel.Services.Tests.Local;
 
 public sealed class RecoveryTests
@@ -58,6 +60,28 @@ public sealed class RecoveryTests
         Assert.Equal([100, 0], device.Balances[..2]);
         Assert.NotNull(world.Await(device.Social.GetAsync("me")).Error);
         Assert.False(device.Social.IsLoggedIn);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_is_said_to_be_so_and_serves_again_whole_once_it_can()
+    {
+        using var world = new World();
+        var device = world.NewDevice().SignIn();
+        device.SaveCloudRecord("progress");
+
+        (byte[] Whole, Immutable Flag)? frozen = null;
+        device.Restart(() => frozen = (File.ReadAllBytes(world.StorePath), new Immutable(world.StorePath))).Start();
+        var (whole, flag) = frozen!.Value;
+        using (flag)
+        {
+            Assert.Equal(FailureReason.Network, world.Failure<ServiceRequestException>(device.Account.SignInAnonymouslyAsync()));
+            Assert.Contains("cannot be written", Assert.Single(device.Warnings));
+            Assert.Equal(whole, File.ReadAllBytes(world.StorePath));
+        }
+
+        world.Await(device.Account.SignInAnonymouslyAsync());
+        Assert.Equal("progress", device.CloudRecord);
+        Assert.DoesNotContain(device.Warnings, warning => warning.Contains("damaged"));
     }
 
     [Fact]

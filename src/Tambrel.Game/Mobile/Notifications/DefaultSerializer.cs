@@ -30,7 +30,7 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
 
     public IReadOnlyList<PendingNotification>? Deserialize(GameNotificationsPlatform platform)
     {
-        if (!File.Exists(filename))
+        if (!AtomicFile.MayOpen(filename))
             return null;
 
         try
