@@ -52,9 +52,10 @@ internal sealed partial class Referee
     {
         _blockedFiles.Add(file);
 
-        // One copy of a record costs nothing: the other holds the newest save. Only both at once may.
+        // One copy of a file that the save depends on costs nothing: the other holds the newest. Only both at once may.
         var twin = file.EndsWith(".bak", StringComparison.Ordinal) ? file[..^".bak".Length] : $"{file}.bak";
-        if (file.StartsWith("ud.dat", StringComparison.Ordinal) || file.StartsWith("prd.dat", StringComparison.Ordinal))
+        if (file.StartsWith("ud.dat", StringComparison.Ordinal) || file.StartsWith("prd.dat", StringComparison.Ordinal)
+            || file.StartsWith("save.", StringComparison.Ordinal))
             _mayLoseTheNewestSave |= isFolder(twin);
     }
 
