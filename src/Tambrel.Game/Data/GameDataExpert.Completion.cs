@@ -50,7 +50,7 @@ public sealed partial class GameDataExpert
 
         // The marks of what the level select is to show go to disk with the save, not at the end of the frame.
         if (isNew)
-            saveWriter.Write(preferences.Flush);
+            preferences.TryFlush();
     }
 
     /// <summary>At the end of the celebration: the win is normally recorded already, and is only counted and announced.</summary>

@@ -54,9 +54,14 @@ internal sealed partial class Referee
 
         // One copy of a file that the save depends on costs nothing: the other holds the newest. Only both at once may.
         var twin = file.EndsWith(".bak", StringComparison.Ordinal) ? file[..^".bak".Length] : $"{file}.bak";
-        if (file.StartsWith("ud.dat", StringComparison.Ordinal) || file.StartsWith("prd.dat", StringComparison.Ordinal)
-            || file.StartsWith("save.", StringComparison.Ordinal))
-            _mayLoseTheNewestSave |= isFolder(twin);
+        if (!(file.StartsWith("ud.dat", StringComparison.Ordinal) || file.StartsWith("prd.dat", StringComparison.Ordinal)
+            || file.StartsWith("save.", StringComparison.Ordinal)) || !isFolder(twin))
+            return;
+
+        // Without the key the next start can read neither save file, and has only the cloud's copy.
+        _mayLoseTheNewestSave = true;
+        if (file.StartsWith("save.key", StringComparison.Ordinal))
+            _blockedFiles.UnionWith(["ud.dat", "prd.dat"]);
     }
 
     public void ExpectLostSession(GameDriver game) => _playersWithAnotherDevice.Add(game.Services.Authentication.PlayerId);
@@ -127,7 +132,7 @@ internal sealed partial class Referee
     private bool IsAboutABlockedFile(string line) =>
         _blockedFiles.Any(file => line.Contains(file)) && FolderInTheWay().IsMatch(line);
 
-    [GeneratedRegex("set aside|restored from|previous version takes its place|could not be read|opens the save")]
+    [GeneratedRegex("set aside|restored from|previous version takes its place|could not be read|opens the save|no spare copy")]
     private static partial Regex FolderInTheWay();
 
     private void CheckBalances(GameDriver game)
