@@ -72,7 +72,7 @@ public sealed class StartupException(string message) : Exception(message)
     public void WriteToLog()
     {
         if (DataFolder != null)
-            new LogFile(DataFolder).TryWrite(LogLevel.Error, Message, null);
+            new LogFile(DataFolder).TryWrite(NeedsAction ? LogLevel.Error : LogLevel.Warning, Message, null);
     }
 
     // Only a piece that has no slash to be cut before is left longer than a line.

@@ -34,10 +34,15 @@ public sealed class LogFile(string folder, long maxBytes = 1 << 20) : ILogSink
     /// <summary>Writes the entry, or answers false where the file cannot be written.</summary>
     public bool TryWrite(LogLevel level, string message, Exception? exception) => TryWrite(level, message, exception, out _);
 
-    private bool TryWrite(LogLevel level, string message, Exception? exception, out string entry)
+    private static string Entry(LogLevel level, string message, Exception? exception)
     {
         var time = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
-        entry = $"{time} [{level}] {message}\n{(exception == null ? "" : $"{exception}\n")}";
+        return $"{time} [{level}] {message}\n{(exception == null ? "" : $"{exception}\n")}";
+    }
+
+    private bool TryWrite(LogLevel level, string message, Exception? exception, out string entry)
+    {
+        entry = Entry(level, message, exception);
         lock (_lock)
         {
             try
@@ -59,7 +64,8 @@ public sealed class LogFile(string folder, long maxBytes = 1 << 20) : ILogSink
         if (FileKinds.Of(_path) == FileKind.Other)
         {
             File.Move(_path, $"{_path}.unreadable-{DateTime.UtcNow.Ticks}");
-            File.AppendAllText(_path, $"[Warning] {Name} was no plain file but a pipe, a socket or a device, and has been set aside.\n");
+            var warning = $"{Name} was no plain file but a pipe, a socket or a device, and has been set aside.";
+            File.AppendAllText(_path, Entry(LogLevel.Warning, warning, null));
         }
 
         if (new FileInfo(_path) is { Exists: true } file && file.Length + entry.Length > maxBytes)

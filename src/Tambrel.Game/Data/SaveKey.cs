@@ -76,8 +76,8 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             if (!_hasOwnerFailed)
-                Log.Warning($"The save was written, but not {SaveOwners.FileName}, which names its player should both sign-in "
-                    + $"tokens be lost; it is tried again with the next save: {error.Message}");
+                Log.Warning($"The save was written, but {SaveOwners.FileName} could not be. It names the save's player in case "
+                    + $"both sign-in tokens are lost, and is tried again with the next save: {error.Message}");
             _hasOwnerFailed = true;
         }
     }

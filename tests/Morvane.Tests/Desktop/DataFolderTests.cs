@@ -65,7 +65,7 @@ public sealed class DataFolderTests : IDisposable
         refusal.WriteToLog();
 
         Assert.Contains(string.Format(said, _folder.Location), refusal.Message);
-        Assert.EndsWith($"[Error] {refusal.Message}\n", File.ReadAllText(_folder.PathOf(LogFile.Name)));
+        Assert.EndsWith($"] {refusal.Message}\n", File.ReadAllText(_folder.PathOf(LogFile.Name)));
     }
 
     [Theory]

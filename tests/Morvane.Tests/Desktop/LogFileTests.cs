@@ -38,4 +38,15 @@ public sealed class LogFileTests : IDisposable
 
         Assert.EndsWith("Free.\n", File.ReadAllText(blocker.FullName));
     }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_log_is_set_aside_unopened()
+    {
+        NamedPipe.Make(_folder.PathOf(LogFile.Name));
+
+        new LogFile(_folder.Location).Write(LogLevel.Info, "Written.", null);
+
+        Assert.EndsWith("[Info] Written.\n", File.ReadAllText(_folder.PathOf(LogFile.Name)));
+        Assert.Single(Directory.GetFiles(_folder.Location, LogFile.Name + ".unreadable*"));
+    }
 }

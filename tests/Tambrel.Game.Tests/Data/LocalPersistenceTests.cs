@@ -79,7 +79,7 @@ public sealed class LocalPersistenceTests : IDisposable
             device.Data.IncreaseSocialSharingCountAndSave();
             device.Data.IncreaseSocialSharingCountAndSave();
             Assert.Empty(device.TakeSignals().OfType<ExceptionReportRequestedSignal>());
-            Assert.Matches("The save was written, but not save.owner", Assert.Single(device.Log.TakeProblems()));
+            Assert.Matches("The save was written, but save.owner could not be", Assert.Single(device.Log.TakeProblems()));
         }
 
         using var restarted = new Device(_platform);
