@@ -39,6 +39,18 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 
     TimeProvider IPlatform.Clock => Clock;
 
+    /// <summary>
+    /// The same device as a kill would leave it: a copy of its files as they stand, and of its clock, for a game to start on
+    /// while the one that wrote them is still running.
+    /// </summary>
+    public HeadlessPlatform CopyAsKilled()
+    {
+        var copy = new HeadlessPlatform { Clock = { Now = Clock.Now, Zone = Clock.Zone } };
+        foreach (var file in Directory.GetFiles(DataFolder))
+            File.Copy(file, copy.PathOf(Path.GetFileName(file)));
+        return copy;
+    }
+
     /// <summary>Where a file of the data folder lies.</summary>
     public string PathOf(string file) => Path.Combine(DataFolder, file);
 

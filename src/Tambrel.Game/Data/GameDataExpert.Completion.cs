@@ -31,7 +31,11 @@ public sealed partial class GameDataExpert
     public int GetLatestFirstTimeCompletedClassicLevelIndex() =>
         LevelFlagIdToClassicLevelIndex(preferences.GetJustFirstTimeCompletedClassicLevelFlagId());
 
-    public void TrySaveCurrentClassicLevelAsCompletedLevel()
+    /// <summary>
+    /// Records the current level's win and pays what it opens, the moment its flag is judged right: a game killed during the
+    /// celebration keeps both, and its reward dialog waits for the next visit to the level select. Asking again changes nothing.
+    /// </summary>
+    public void SaveCurrentClassicLevelWin()
     {
         var endsTutorial = !HasCompletedClassicTutorial();
         if (endsTutorial)
@@ -43,6 +47,16 @@ public sealed partial class GameDataExpert
         var isNew = TrySaveCompletedClassicLevel(GetCurrentClassicLevelFlagId(), GetCurrentClassicLevelDifficultyLevel());
         if (endsTutorial && !isNew)
             SaveLocalUserData();
+
+        // The marks of what the level select is to show go to disk with the save, not at the end of the frame.
+        if (isNew)
+            preferences.TryFlush();
+    }
+
+    /// <summary>At the end of the celebration: the win is normally recorded already, and is only counted and announced.</summary>
+    public void TrySaveCurrentClassicLevelAsCompletedLevel()
+    {
+        SaveCurrentClassicLevelWin();
         User.IncreaseCurrentSessionCompletedClassicLevelCount();
         signalBus.Fire<LevelCompletionSavedSignal>();
     }

@@ -54,6 +54,19 @@ public sealed partial class PreferencesPersistence(PreferenceStore store)
     /// <summary>Writes the changes now rather than at the end of the frame.</summary>
     public void Flush() => store.Flush();
 
+    /// <summary>As <see cref="Flush"/>, but a refusal of the disk leaves the changes to the store, as one at a frame's end.</summary>
+    public void TryFlush()
+    {
+        try
+        {
+            store.Flush();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The store writes them with its next change, or at quit.
+        }
+    }
+
     /// <summary>Empties the whole store, whoever wrote its entries.</summary>
     public void DeleteAll() => store.Clear();
 

@@ -1,12 +1,13 @@
 using Tambrel.Data;
 using Tambrel.Data.Structures.UserData;
+using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.Data;
 
 public sealed class DailyFlagTests
 {
     [Fact]
-    public void A_day_has_one_flag_which_turns_at_local_midnight_and_not_when_the_clock_is_set_back()
+    public void A_day_has_one_flag_which_turns_at_local_midnight()
     {
         using var device = new Device();
         var (data, clock) = (device.Data, device.Platform.Clock);
@@ -25,11 +26,38 @@ public sealed class DailyFlagTests
         Assert.True(data.HasPendingDailyFlagLevel());
         Assert.NotEqual(firstFlag, data.GetCurrentDailyLevelFlagId());
         Assert.Empty(data.GetDailyFlagLevelWrongSubmits());
+    }
 
-        clock.Now -= TimeSpan.FromDays(1);
-        Assert.False(data.HasPendingDailyFlagLevel());
-        clock.Now += TimeSpan.FromDays(1);
+    // One run with the clock a year ahead left that date in the save. Today is not that day, and has a flag of its own.
+    [Fact]
+    public void A_day_played_with_the_clock_ahead_keeps_no_later_day_away()
+    {
+        using var device = new Device();
+        var (data, clock) = (device.Data, device.Platform.Clock);
+        var today = clock.Now;
+        (int, int, string, bool) Counts() => (data.GetTotalCompletedDailyFlagLevelCount(),
+            data.GetMonthCompletedDailyFlagLevelCount(), data.GetLastCompletedDailyFlagYearMonth(), data.HasPendingDailyFlagLevel());
+
+        clock.Now = today.AddYears(1);
         Assert.True(data.HasPendingDailyFlagLevel());
+        data.SaveDailyFlagLevelWrongSubmits([new([0], [1], [])]);
+        data.SaveFinishedDailyFlagLevel(isCompleted: true, clock.Now.Date);
+        Assert.Equal((1, 1, "2027-03", false), Counts());
+
+        clock.Now = today;
+        Assert.True(device.Writes(() => Assert.True(data.HasPendingDailyFlagLevel())));
+        var level = DailyFlagDraw.GetLevelIndex(UserData.GetDateSeed(today.Date), ShippedContent.LevelCount);
+        Assert.Equal(data.GetClassicLevelData(level).FlagId, data.GetCurrentDailyLevelFlagId());
+        Assert.Empty(data.GetDailyFlagLevelWrongSubmits());
+        data.SaveDailyFlagLevelWrongSubmits([new([0], [1], [])]);
+        Assert.True(data.HasPendingDailyFlagLevel());
+        Assert.Single(data.GetDailyFlagLevelWrongSubmits());
+
+        data.SaveFinishedDailyFlagLevel(isCompleted: true, today.Date);
+        Assert.Equal((2, 1, "2026-03", false), Counts());
+        clock.Now = today.AddDays(1);
+        data.SaveFinishedDailyFlagLevel(isCompleted: data.HasPendingDailyFlagLevel(), clock.Now.Date);
+        Assert.Equal((3, 2, "2026-03", false), Counts());
     }
 
     [Fact]

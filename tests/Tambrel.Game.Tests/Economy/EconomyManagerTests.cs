@@ -152,6 +152,41 @@ public sealed class EconomyManagerTests
         Assert.Empty(loads);
     }
 
+    // A sync that cannot read the skins before the next player's load chain has begun, after a lost session, outlasts it.
+    [Fact]
+    public void Two_syncs_at_once_hold_the_syncing_flag_until_the_last_one_ends_and_turn_gains_away_meanwhile()
+    {
+        using var game = GameDriver.Launch();
+        var economy = game.Resolve<EconomyManager>();
+        var (calls, hasSecondChainStarted) = (new List<(ServiceCall Call, bool IsSyncing)>(), false);
+        game.Network.Called += call =>
+        {
+            calls.Add((call, economy.IsSyncingEconomyData));
+            hasSecondChainStarted |= call == ServiceCall.SyncConfiguration;
+            if (call == ServiceCall.GetInventory && !hasSecondChainStarted)
+                game.Network.Fail(call);
+        };
+        economy.TrySyncPlayerBalancesAsync();
+        game.Step(2);
+
+        game.Data.EraseDataAndLogOut();
+        game.Wait(0.2f);
+        game.PressEach("FirstButton");
+        game.ReachMainMenu();
+        game.WaitUntil(() => calls.Count(one => one.Call == ServiceCall.SaveItems) == 1, what: "the second chain's save");
+        game.Wait(1);
+        Assert.True(economy.IsSyncingEconomyData);
+        Earn(game, Coins, 120);
+
+        game.WaitForEconomy();
+        game.Wait(1);
+        Assert.DoesNotContain(calls, one => one.Call == ServiceCall.IncrementBalance);
+        Assert.All(
+            calls.Where(one => one.Call is ServiceCall.GetInventory or ServiceCall.GetBalances or ServiceCall.SetBalance),
+            one => Assert.True(one.IsSyncing));
+        game.AssertBalances(new(130, 10));
+    }
+
     [Fact]
     public void A_load_that_fails_unexpectedly_leaves_the_economy_free_to_sync_and_take_gains_later()
     {

@@ -61,7 +61,7 @@ public sealed partial class RandomPlayer
     {
         string[] files =
         [
-            "ud.dat", "prd.dat", "ud.dat.bak", "save.key", "sign-in.token", "preferences.json", "notifications.bin",
+            "ud.dat", "prd.dat", "ud.dat.bak", "prd.dat.bak", "save.key", "save.key.bak", "save.owner", "save.owner.bak", "sign-in.token", "preferences.json", "notifications.bin",
         ];
         var file = files[_random.Next(files.Length)];
         var path = _device.PathOf(file);
@@ -70,7 +70,7 @@ public sealed partial class RandomPlayer
 
         File.Delete(path);
         Directory.CreateDirectory(Path.Combine(path, "inside"));
-        _referee.ExpectFolderInTheWay(file);
+        _referee.ExpectFolderInTheWay(file, other => Directory.Exists(_device.PathOf(other)));
     }
 
     private void Restart()

@@ -27,7 +27,7 @@ internal sealed partial class Referee
     /// <summary>The files that were made folders, which the game is right to complain of and to set aside.</summary>
     private readonly HashSet<string> _blockedFiles = [];
 
-    /// <summary>A save file was destroyed, so the next start may have only the version before it.</summary>
+    /// <summary>Both copies of a save file were destroyed, so the next start may have only the cloud's older copy.</summary>
     private bool _mayLoseTheNewestSave;
 
     private string? _player;
@@ -47,16 +47,21 @@ internal sealed partial class Referee
             (_progress, _win, _isErased) = (null, null, true);
         });
 
-    public void ExpectFolderInTheWay(string file)
+    /// <param name="isFolder">Whether a file of the data folder is a folder now.</param>
+    public void ExpectFolderInTheWay(string file, Func<string, bool> isFolder)
     {
         _blockedFiles.Add(file);
-        if (file is not ("ud.dat" or "prd.dat"))
+
+        // One copy of a file that the save depends on costs nothing: the other holds the newest. Only both at once may.
+        var twin = file.EndsWith(".bak", StringComparison.Ordinal) ? file[..^".bak".Length] : $"{file}.bak";
+        if (!(file.StartsWith("ud.dat", StringComparison.Ordinal) || file.StartsWith("prd.dat", StringComparison.Ordinal)
+            || file.StartsWith("save.", StringComparison.Ordinal)) || !isFolder(twin))
             return;
 
-        // A game that is still starting may not have read the file yet, and then finds only the version before it.
+        // Without the key the next start can read neither save file, and has only the cloud's copy.
         _mayLoseTheNewestSave = true;
-        if (_balancesAtQuit != null)
-            (_progress, _balancesAtQuit, _win) = (null, null, null);
+        if (file.StartsWith("save.key", StringComparison.Ordinal))
+            _blockedFiles.UnionWith(["ud.dat", "prd.dat"]);
     }
 
     public void ExpectLostSession(GameDriver game) => _playersWithAnotherDevice.Add(game.Services.Authentication.PlayerId);
@@ -127,7 +132,7 @@ internal sealed partial class Referee
     private bool IsAboutABlockedFile(string line) =>
         _blockedFiles.Any(file => line.Contains(file)) && FolderInTheWay().IsMatch(line);
 
-    [GeneratedRegex("set aside|restored from|previous version takes its place|could not be read|opens the save")]
+    [GeneratedRegex("set aside|restored from|previous version takes its place|could not be read|opens the save|no spare copy")]
     private static partial Regex FolderInTheWay();
 
     private void CheckBalances(GameDriver game)
@@ -145,7 +150,8 @@ internal sealed partial class Referee
     private void CheckProgress(GameDriver game)
     {
         var (before, now) = (_progress, _progress = new(game.Data));
-        Require(_isChangingPlayer || before == null || now.Includes(before), $"{before} has become {now}.");
+        if (!_isChangingPlayer && before != null && !now.Includes(before))
+            Require(false, $"{before} has become {now}, without {now.Levels.Lacks(before.Levels)}.");
         if (_win is not var (scene, flagId, difficulty) || scene == game.Stage.Scenes.Current)
             return;
 
@@ -153,17 +159,20 @@ internal sealed partial class Referee
         _win = null;
     }
 
-    /// <summary>The figures of a save that only ever grow.</summary>
-    private sealed record Progress(int Levels, int DailyFlags, int Purchases, long FreeCoins)
+    /// <summary>What a save holds that only ever grows: the completed levels themselves, and figures.</summary>
+    private sealed record Progress(CompletedLevels Levels, int DailyFlags, int Purchases, long FreeCoins)
     {
         public Progress(GameDataExpert data) : this(
-            data.GetUniqueCompletedClassicLevelCount(), data.GetTotalCompletedDailyFlagLevelCount(),
-            data.GetVirtualPurchaseCount(), data.GetFreeCoins())
+            CompletedLevels.Of(data), data.GetTotalCompletedDailyFlagLevelCount(), data.GetVirtualPurchaseCount(),
+            data.GetFreeCoins())
         {
         }
 
         public bool Includes(Progress other) =>
-            Levels >= other.Levels && DailyFlags >= other.DailyFlags
+            Levels.Includes(other.Levels) && DailyFlags >= other.DailyFlags
             && Purchases >= other.Purchases && FreeCoins >= other.FreeCoins;
+
+        public override string ToString() =>
+            $"{Levels} ({DailyFlags} daily flags, {Purchases} purchases, {FreeCoins} free coins)";
     }
 }

@@ -20,13 +20,10 @@ public sealed class ClassicGameManager(ClassicGameManager.Settings settings, Sig
     private bool _classicLevelWasCompleted;
     private int _wrongSubmitCount;
     private bool _correctlyPaintedFlagIsSubmitted;
-    private bool _hasUnsavedWin;
 
     public override void Initialize()
     {
         base.Initialize();
-        Subscriptions.To<LevelCompletionSavedSignal>(() => _hasUnsavedWin = false);
-
         _levelFlagId = GameDataExpert.GetCurrentClassicLevelFlagId();
         _levelIndex = GameDataExpert.GetCurrentClassicLevelIndex();
         GameDataExpert.GetClassicLevelChapterIdAndIndex(_levelIndex, out _chapterId, out _chapterIndex);
@@ -42,10 +39,6 @@ public sealed class ClassicGameManager(ClassicGameManager.Settings settings, Sig
 
     public override void Dispose()
     {
-        // A win is saved when its celebration ends. Quitting before that keeps it, unless the save was erased meanwhile.
-        if (_hasUnsavedWin && GameDataExpert.GetCurrentClassicLevelFlagId() == _levelFlagId)
-            SignalBus.Fire<ClassicLevelCompletionDetectedSignal>();
-
         base.Dispose();
         if (HasStarted && !_correctlyPaintedFlagIsSubmitted)
             FireClassicLevelEndSignal();
@@ -84,7 +77,7 @@ public sealed class ClassicGameManager(ClassicGameManager.Settings settings, Sig
 
     protected override void HandleSubmittedCorrectlyPaintedFlag()
     {
-        _correctlyPaintedFlagIsSubmitted = _hasUnsavedWin = true;
+        _correctlyPaintedFlagIsSubmitted = true;
         SignalBus.Fire(new ClassicLevelCorrectFlagSubmitSignal(
             _chapterId, _chapterIndex, _levelFlagId, _levelIndex, _difficultyLevel));
         FireClassicLevelEndSignal();
@@ -95,6 +88,9 @@ public sealed class ClassicGameManager(ClassicGameManager.Settings settings, Sig
             SignalBus.Fire<RequestLoadRewardedAdSignal>();
         if (IsInterstitialDueAfter(GameDataExpert.GetCurrentSessionCompletedClassicLevelCount() + 2))
             SignalBus.Fire<RequestLoadInterstitialAdSignal>();
+
+        // Kept from this moment, so that nothing that ends the game during the celebration costs the win or its rewards.
+        GameDataExpert.SaveCurrentClassicLevelWin();
     }
 
     protected override void HandleSubmittedWronglyPaintedFlag(SubmittedWronglyPaintedFlagSignal signal)

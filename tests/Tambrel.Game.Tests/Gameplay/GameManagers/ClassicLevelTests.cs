@@ -98,6 +98,47 @@ public sealed class ClassicLevelTests
         Assert.True(restarted.Data.ClassicLevelIsCompleted("pl", 0));
     }
 
+    // The game is killed so long after the winning submit, before the dialog, and started again on its files as they were.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void A_win_and_its_reward_outlive_a_kill_during_the_celebration_and_are_paid_once(float secondsAfterSubmit)
+    {
+        HeadlessPlatform killed;
+        Balances paid;
+        using (var game = GameDriver.Launch(new SavedProgress(CompletedLevels: 5)))
+        {
+            paid = game.SavedBalances;
+            var rewards = game.Data.GetCompletedClassicChapterPartRewards();
+            paid = paid with { Coins = paid.Coins + rewards[0].Count, Gems = paid.Gems + rewards[1].Count };
+            game.OpenLevel(6);
+            game.PaintFlag();
+            game.Press("SubmitButton");
+            game.Wait(secondsAfterSubmit);
+            Assert.Empty(game.DialogIds);
+            killed = game.Platform.CopyAsKilled();
+        }
+
+        using (killed)
+        using (var restarted = GameDriver.Launch(platform: killed))
+        {
+            Assert.Equal(6, restarted.Data.GetUniqueCompletedClassicLevelCount());
+            restarted.AssertBalances(paid);
+            restarted.OpenLevelSelect();
+            restarted.WaitForDialog("completed_chapter_part_free_reward");
+            Assert.Equal(["+" + (paid.Coins - 10), "+" + (paid.Gems - 10)], restarted.RewardAmounts);
+            restarted.CollectReward();
+
+            restarted.PressBack();
+            restarted.WaitForScene(SceneNames.MainMenu);
+            restarted.OpenLevelSelect();
+            restarted.Wait(1);
+            Assert.Empty(restarted.DialogIds);
+            restarted.AssertBalances(paid);
+        }
+    }
+
     [Theory]
     [InlineData("SubmitButton")]
     [InlineData("DartsBoosterButton")]

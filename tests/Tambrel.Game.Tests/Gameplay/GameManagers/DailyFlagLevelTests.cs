@@ -35,6 +35,38 @@ public sealed class DailyFlagLevelTests
         Assert.Equal(0, game.Data.GetTotalCompletedDailyFlagLevelCount());
     }
 
+    // The game is killed so long after the day's winning submit, before the dialog, and started again on its files as they were.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(1.5f)]
+    public void A_daily_win_outlives_a_kill_during_the_celebration_and_counts_once(float secondsAfterSubmit)
+    {
+        HeadlessPlatform killed;
+        using (var game = GameDriver.Launch(new SavedProgress()))
+        {
+            game.PlayDailyFlag();
+            game.SolveLevel();
+            game.Press("ContinueButton");
+            game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+            game.Platform.Clock.Now += TimeSpan.FromDays(1);
+            game.PlayDailyFlag();
+            game.PaintFlag();
+            game.Press("SubmitButton");
+            game.Wait(secondsAfterSubmit);
+            Assert.Empty(game.DialogIds);
+            killed = game.Platform.CopyAsKilled();
+        }
+
+        using (killed)
+        using (var restarted = GameDriver.Launch(platform: killed))
+        {
+            var data = restarted.Data;
+            Assert.Equal((2, 2, false), (data.GetTotalCompletedDailyFlagLevelCount(), data.GetMonthCompletedDailyFlagLevelCount(),
+                data.HasPendingDailyFlagLevel()));
+            Assert.Empty(data.GetDailyFlagLevelWrongSubmits());
+        }
+    }
+
     [Fact]
     public void The_day_is_taken_up_after_a_restart_and_shared_whole()
     {

@@ -16,11 +16,14 @@ public sealed class DailyFlagProgressData : IStoredRecord
 
     public static int GetDateSeed(DateTime localDate) => localDate.Year * SeedsPerYear + localDate.DayOfYear;
 
-    /// <summary>Starts the date's flag. Only a later date does, so setting the clock back earns no second try.</summary>
+    /// <summary>
+    /// Starts the date's flag unless it is the one last started. An earlier date starts too: a stored date ahead of today
+    /// comes from a clock that ran ahead, and must not keep today's flag away until that date comes round.
+    /// </summary>
     public bool TrySetDailyFlagLevelSeed(DateTime localDate)
     {
         var seed = GetDateSeed(localDate);
-        if (seed <= _dateSeed)
+        if (seed == _dateSeed)
             return false;
 
         _dateSeed = seed;
