@@ -171,8 +171,10 @@ public sealed class EconomyManagerTests
 
         game.Data.EraseDataAndLogOut();
         game.Wait(0.2f);
-        game.PressEach("FirstButton");
+
+        // The new start asks for the terms over the message, which takes presses only after a moment.
         game.ReachMainMenu();
+        game.PressEach("FirstButton");
         game.WaitUntil(() => calls.Count(one => one.Call == ServiceCall.SaveItems) == 1, what: "the second chain's save");
         game.Wait(1);
         Assert.True(economy.IsSyncingEconomyData);
