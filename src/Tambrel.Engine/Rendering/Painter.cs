@@ -38,6 +38,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>The opacity inherited from the tree. The methods here apply it; whoever draws on the canvas must.</summary>
     public float Alpha { get; private set; }
 
+    /// <summary>Takes the graphic's box into the window's pixels.</summary>
+    internal Matrix3x2 Matrix => _matrix;
+
     private bool IsUpright => _matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
 
     /// <summary>Fills a box. Upright ones end on whole pixels, so that neighbours meet without a seam.</summary>
