@@ -99,13 +99,14 @@ public sealed partial class Painter : IDisposable
     /// <param name="picture">What to draw.</param>
     /// <param name="bounds">All that it may cover at present.</param>
     /// <param name="opacity">Of the picture as a whole.</param>
-    public void DrawLive(LivePicture picture, SKRect bounds, float opacity = 1)
+    public void DrawLive<TLook>(LivePicture<TLook> picture, SKRect bounds, float opacity = 1)
+        where TLook : struct
     {
         var area = VisiblePixels(bounds);
         if (opacity * Alpha <= 0 || area.Width <= 0 || area.Height <= 0)
             return;
 
-        var image = picture.Rasterise(MatrixWithin(area), area.Size);
+        var image = picture.Rasterise(MatrixWithin(area), area.Size, _rasters.Device);
         Prepare(Color.White.WithAlpha(opacity), brightness: 1);
         CopyPixels(image, area.Location, area);
     }
