@@ -16,6 +16,7 @@ public sealed unsafe partial class FrameLoop(
 
     private readonly Action<SKCanvas> _paint = stage.Draw;
     private readonly FramePacer _pacer = new();
+    private readonly FreedMemory _freedMemory = new();
     private SKSizeI _size;
     private bool _paused;
     private string? _shownScene;
@@ -60,6 +61,7 @@ public sealed unsafe partial class FrameLoop(
     /// <summary>Sleeps until the next frame is due.</summary>
     public void Rest()
     {
+        _freedMemory.GiveBack();
         if (_paused)
             SDL_WaitEventTimeout(null, PausedFrameMilliseconds);
         else
@@ -70,6 +72,7 @@ public sealed unsafe partial class FrameLoop(
     {
         window.DrawFrame(_paint);
         FramesDrawn++;
+        _freedMemory.NoteFrame();
 
         if (stage.Scenes.Current?.Name is { } scene && scene != _shownScene)
             Log.Info($"Showing {_shownScene = scene}.");

@@ -31,9 +31,12 @@ public static partial class ProcessTuning
     /// <summary>Left alone, glibc moves ever larger blocks onto its heap, where freed pictures leave holes for good.</summary>
     private static void GiveFreedPicturesBack()
     {
-        const int TrimThreshold = -1, MapThreshold = -3;
+        const int TrimThreshold = -1, MapThreshold = -3, MostHeaps = -8;
         try
         {
+            // Else each of a software OpenGL's many threads takes a heap of its own, and keeps what it frees there.
+            _ = SetAllocatorOption(MostHeaps, 2);
+
             // Above the blocks of 64 KB that a software OpenGL takes and frees all the time.
             _ = SetAllocatorOption(MapThreshold, 72 << 10);
 

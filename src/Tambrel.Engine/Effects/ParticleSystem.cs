@@ -20,11 +20,13 @@ public readonly record struct Between(float Min, float Max)
 public sealed class ParticleSystem : Graphic
 {
     private const float FadingShare = 0.3f;
+    private const float SlipHeight = 0.6f;
 
     private static readonly Between Unit = new(0, 1);
 
     private readonly List<Particle> _particles = [];
     private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly SlipBatch _slips = new();
     private float _seconds;
     private int _emitted;
     private bool _hasArrivals;
@@ -121,6 +123,8 @@ public sealed class ParticleSystem : Graphic
             var alpha = FadesOut ? Math.Min((1 - life) / FadingShare, 1) : 1;
             DrawParticle(painter, matrix, particle.Color * Color.WithAlpha(Color.A * alpha));
         }
+
+        _slips.Draw(painter.Canvas);
     }
 
     protected override void OnUpdate()
@@ -145,7 +149,11 @@ public sealed class ParticleSystem : Graphic
         ReportEnded(_particles.RemoveAll(static particle => particle.Age >= particle.Lifetime));
     }
 
-    protected override void OnDestroy() => _paint.Dispose();
+    protected override void OnDestroy()
+    {
+        _paint.Dispose();
+        _slips.Dispose();
+    }
 
     private Particle Emit(Random random)
     {
@@ -184,14 +192,19 @@ public sealed class ParticleSystem : Graphic
     /// <summary>The matrix takes a particle one unit wide, about its middle, into the painter's box.</summary>
     private void DrawParticle(Painter painter, in Matrix3x2 matrix, Color color)
     {
+        var shown = color.WithAlpha(color.A * painter.Alpha);
+        if (Sprite == null && Flutter.Max > 0)
+        {
+            _slips.Add(matrix * painter.Matrix, SlipHeight, shown);
+            return;
+        }
+
         var canvas = painter.Canvas;
         canvas.Save();
         canvas.Concat(Painter.ToSkia(matrix));
-        _paint.Color = color.WithAlpha(color.A * painter.Alpha);
+        _paint.Color = shown;
         if (Sprite != null)
             painter.Stamp(Sprite, StartSize.Max, color);
-        else if (Flutter.Max > 0)
-            canvas.DrawRect(-0.5f, -0.3f, 1, 0.6f, _paint);
         else
             canvas.DrawCircle(0, 0, 0.5f, _paint);
         canvas.Restore();

@@ -38,6 +38,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>The opacity inherited from the tree. The methods here apply it; whoever draws on the canvas must.</summary>
     public float Alpha { get; private set; }
 
+    /// <summary>Takes the graphic's box into the window's pixels.</summary>
+    internal Matrix3x2 Matrix => _matrix;
+
     private bool IsUpright => _matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
 
     /// <summary>Fills a box. Upright ones end on whole pixels, so that neighbours meet without a seam.</summary>
@@ -96,13 +99,14 @@ public sealed partial class Painter : IDisposable
     /// <param name="picture">What to draw.</param>
     /// <param name="bounds">All that it may cover at present.</param>
     /// <param name="opacity">Of the picture as a whole.</param>
-    public void DrawLive(LivePicture picture, SKRect bounds, float opacity = 1)
+    public void DrawLive<TLook>(LivePicture<TLook> picture, SKRect bounds, float opacity = 1)
+        where TLook : struct
     {
         var area = VisiblePixels(bounds);
         if (opacity * Alpha <= 0 || area.Width <= 0 || area.Height <= 0)
             return;
 
-        var image = picture.Rasterise(MatrixWithin(area), area.Size);
+        var image = picture.Rasterise(MatrixWithin(area), area.Size, _rasters.Device);
         Prepare(Color.White.WithAlpha(opacity), brightness: 1);
         CopyPixels(image, area.Location, area);
     }

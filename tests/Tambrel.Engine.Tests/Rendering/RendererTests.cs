@@ -63,27 +63,38 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void A_live_picture_follows_its_graphic_and_is_painted_again_only_after_a_change()
+    public void A_live_picture_follows_its_graphic_and_paints_a_look_only_while_it_keeps_none_alike()
     {
-        var (paintings, color) = (0, SKColors.Red);
-        using var picture = new LivePicture(canvas =>
-        {
-            paintings++;
-            using var paint = new SKPaint { Color = color };
-            canvas.DrawRect(0, 0, 200, 100, paint);
-        });
+        // A look is a shade of blue, of about 100 x 100 window pixels, and two looks are kept.
+        var paintings = 0;
+        using var picture = new LivePicture<float>(
+            (canvas, blue) =>
+            {
+                paintings++;
+                using var paint = new SKPaint { Color = new Color(1 - blue, 0, blue) };
+                canvas.DrawRect(0, 0, 200, 100, paint);
+            },
+            alike: (one, other) => MathF.Abs(one - other) < 0.01f,
+            keptBytes: 2 * 4 * 110 * 110);
         var graphic = _driver.Add(new LiveGraphic(picture) { Frame = Frame.At(Anchor.TopLeft, 200, 200) });
         Assert.Equal((SKColors.Red, SKColors.Black, 1), Look());
 
         graphic.Rotation = 180;
         Assert.Equal((SKColors.Black, SKColors.Red, 2), Look());
 
-        color = SKColors.Blue;
-        picture.Invalidate();
-        Assert.Equal((SKColors.Black, SKColors.Blue, 3), Look());
+        graphic.Rotation = 0;
+        Assert.Equal((SKColors.Red, SKColors.Black, 2), Look(blue: 0.005f));
 
-        (SKColor Top, SKColor Bottom, int Paintings) Look()
+        Assert.Equal((SKColors.Blue, SKColors.Black, 3), Look(blue: 1));
+        Assert.Equal((SKColors.Red, SKColors.Black, 3), Look(blue: 0));
+
+        // The turned look was the least recently used, and has made room for the blue one.
+        graphic.Rotation = 180;
+        Assert.Equal((SKColors.Black, SKColors.Red, 4), Look());
+
+        (SKColor Top, SKColor Bottom, int Paintings) Look(float blue = 0)
         {
+            picture.Look = blue;
             using var frame = _driver.Draw();
             return (frame.GetPixel(50, 25), frame.GetPixel(50, 75), paintings);
         }
@@ -105,7 +116,7 @@ public sealed class RendererTests : IDisposable
         Assert.True(_driver.Stage.NeedsRedraw);
     }
 
-    private sealed class LiveGraphic(LivePicture picture) : Graphic
+    private sealed class LiveGraphic(LivePicture<float> picture) : Graphic
     {
         protected override void Draw(Painter painter) => painter.DrawLive(picture, painter.Box);
     }

@@ -9,6 +9,7 @@ namespace Tambrel.Bench.Probes;
 internal sealed class FrameProbe(WindowedGame window)
 {
     public const string Name = "frames";
+    public const string WinsName = "wins";
     public const string LevelOpening = "level opening";
     public const string SlowestLevelOpening = "slowest level opening";
     public const string FrameRate = "frame rate";
@@ -50,6 +51,13 @@ internal sealed class FrameProbe(WindowedGame window)
         new FrameProbe(window).Measure();
     }
 
+    /// <summary>Times the win alone, more often, for a quicker and steadier figure while one works on it.</summary>
+    public static void RunWins(int rounds)
+    {
+        using var window = new WindowedGame(new SavedProgress(CompletedLevels));
+        new FrameProbe(window).MeasureWins(rounds);
+    }
+
     private void Measure()
     {
         var unitedStates = _game.Data.LevelFlagIdToClassicLevelIndex("us") + 1;
@@ -79,6 +87,26 @@ internal sealed class FrameProbe(WindowedGame window)
         Readings.Print(SlowestLevelOpening, _openings.Max());
         Readings.Print(FrameRate, Math.Round(_frameRates.Max()));
         Readings.Print(RefreshRate, window.Window.RefreshRate);
+    }
+
+    private void MeasureWins(int rounds)
+    {
+        var unitedStates = _game.Data.LevelFlagIdToClassicLevelIndex("us") + 1;
+        _game.OpenLevelSelect();
+        for (var round = 0; round <= rounds; round++)
+        {
+            // The first round warms up.
+            if (round == 1)
+                _frames[Winning].Clear();
+            OpenLevel(unitedStates);
+            _game.PaintFlag();
+            _frames[Winning].AddRange(window.Record(Win));
+            _game.ReturnToLevelSelect();
+        }
+
+        double[] times = [.. _frames[Winning].Where(frame => frame.WasDrawn).Select(frame => frame.Milliseconds)];
+        Readings.Print(Median(Winning), times.Median());
+        Readings.Print(Slowest(Winning), times.Percentile(99));
     }
 
     private void PlayRound(int level)

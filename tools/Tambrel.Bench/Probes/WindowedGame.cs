@@ -52,6 +52,7 @@ internal sealed class WindowedGame : IDisposable
     {
         var stage = Driver.Stage;
         Action<SKCanvas> paint = stage.Draw;
+        var freedMemory = new FreedMemory();
         Driver.RunFrame = seconds =>
         {
             stage.Update(seconds);
@@ -60,6 +61,10 @@ internal sealed class WindowedGame : IDisposable
 
             SDL3.SDL_PumpEvents();
             Window.DrawFrame(paint);
+
+            // As the frame loop does in its rest.
+            freedMemory.NoteFrame();
+            freedMemory.GiveBack();
         };
     }
 

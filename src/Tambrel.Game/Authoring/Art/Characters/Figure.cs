@@ -13,11 +13,13 @@ public abstract class Figure(Rig rig) : Graphic
     // A character moves for as long as it is shown; at half the frame rate the screen can rest in between.
     private const float PosesPerSecond = 30;
 
+    // Enough for a round of the cheer, which comes round every 1.2 s, at the sizes at which it is shown in a small window.
+    private const long KeptBytes = 3 << 20;
+
     private Pose _blendStart;
     private float _blend = 1;
     private float _seconds;
-    private LivePicture? _picture;
-    private (Pose Pose, SKMatrix Placement) _drawn;
+    private LivePicture<Look>? _picture;
 
     public Pose Pose
     {
@@ -70,11 +72,8 @@ public abstract class Figure(Rig rig) : Graphic
         var placement = SKMatrix.CreateScaleTranslation(
             scale, scale, box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale);
 
-        _picture ??= new(DrawRig);
-        var look = (pose with { Opacity = 1 }, placement);
-        if (look != _drawn)
-            _picture.Invalidate();
-        _drawn = look;
+        _picture ??= new(DrawRig, Look.Alike, KeptBytes);
+        _picture.Look = new(pose with { Opacity = 1 }, placement);
         painter.DrawLive(_picture, placement.MapRect(rig.BoundsOf(pose)), pose.Opacity * Color.A);
     }
 
@@ -82,9 +81,15 @@ public abstract class Figure(Rig rig) : Graphic
 
     protected override float MeasureContent(Axis axis) => rig.Size[(int)axis];
 
-    private void DrawRig(SKCanvas canvas)
+    private void DrawRig(SKCanvas canvas, Look look)
     {
-        canvas.Concat(_drawn.Placement);
-        rig.Draw(canvas, _drawn.Pose);
+        canvas.Concat(look.Placement);
+        rig.Draw(canvas, look.Pose);
+    }
+
+    /// <summary>A pose where it is drawn.</summary>
+    private readonly record struct Look(Pose Pose, SKMatrix Placement)
+    {
+        public static bool Alike(Look one, Look other) => one.Placement == other.Placement && Pose.Alike(one.Pose, other.Pose);
     }
 }

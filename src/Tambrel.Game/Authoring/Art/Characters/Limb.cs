@@ -6,6 +6,9 @@ namespace Tambrel.Authoring.Art.Characters;
 /// <param name="Point">1 points a finger.</param>
 public readonly record struct Limb(float Angle, float Bend = 0, float Point = 0)
 {
+    public static bool Alike(Limb one, Limb other) =>
+        Pose.Near(one.Angle, other.Angle) && Pose.Near(one.Bend, other.Bend) && Pose.Near(one.Point, other.Point);
+
     public static Limb Lerp(Limb from, Limb to, float amount) => new(
         float.Lerp(from.Angle, to.Angle, amount),
         float.Lerp(from.Bend, to.Bend, amount),

@@ -40,6 +40,23 @@ public readonly record struct Pose()
 
     public float Opacity { get; init; } = 1;
 
+    /// <summary>
+    /// Whether two poses differ by less than can be seen: so little that a movement which comes round again, only with its
+    /// sums rounded otherwise, is taken for the same.
+    /// </summary>
+    public static bool Alike(in Pose one, in Pose other) =>
+        Near(one.Bob, other.Bob) && Near(one.Squash, other.Squash) && Near(one.Lean, other.Lean)
+        && Near(one.EyesOpen, other.EyesOpen) && Near(one.EyesHappy, other.EyesHappy)
+        && Near(one.Gaze.X, other.Gaze.X) && Near(one.Gaze.Y, other.Gaze.Y)
+        && Near(one.BrowRaise, other.BrowRaise) && Near(one.BrowWorry, other.BrowWorry)
+        && Near(one.Smile, other.Smile) && Near(one.MouthOpen, other.MouthOpen)
+        && Limb.Alike(one.LeftArm, other.LeftArm) && Limb.Alike(one.RightArm, other.RightArm)
+        && Limb.Alike(one.LeftLeg, other.LeftLeg) && Limb.Alike(one.RightLeg, other.RightLeg)
+        && Near(one.Opacity, other.Opacity);
+
+    /// <summary>A thousandth of a degree or of a frame's pixel, well below a pixel of the window.</summary>
+    internal static bool Near(float one, float other) => MathF.Abs(one - other) < 1e-3f;
+
     public static Pose Lerp(in Pose from, in Pose to, float amount) => new()
     {
         Bob = float.Lerp(from.Bob, to.Bob, amount),
