@@ -50,6 +50,20 @@ public sealed partial class GameDriver
             throw new InvalidOperationException($"Segment {id} is {segment.PaintedColor} after a press with {paint}.");
     }
 
+    /// <summary>
+    /// Paints the flag right, submits it and copies the data folder as a kill would leave it, so many seconds into the
+    /// celebration, before any dialog has come up.
+    /// </summary>
+    public HeadlessPlatform SubmitAndCopyAsKilled(float secondsAfterSubmit)
+    {
+        PaintFlag();
+        Press("SubmitButton");
+        Wait(secondsAfterSubmit);
+        if (DialogIds is not [])
+            throw new InvalidOperationException($"{string.Join(", ", DialogIds)} came up before the kill.");
+        return Platform.CopyAsKilled();
+    }
+
     /// <summary>Paints every segment that is not locked: right, or else each in a wrong colour, so that none locks.</summary>
     public void PaintFlag(bool right = true)
     {

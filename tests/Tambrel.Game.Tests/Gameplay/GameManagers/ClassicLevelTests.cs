@@ -113,11 +113,7 @@ public sealed class ClassicLevelTests
             var rewards = game.Data.GetCompletedClassicChapterPartRewards();
             paid = paid with { Coins = paid.Coins + rewards[0].Count, Gems = paid.Gems + rewards[1].Count };
             game.OpenLevel(6);
-            game.PaintFlag();
-            game.Press("SubmitButton");
-            game.Wait(secondsAfterSubmit);
-            Assert.Empty(game.DialogIds);
-            killed = game.Platform.CopyAsKilled();
+            killed = game.SubmitAndCopyAsKilled(secondsAfterSubmit);
         }
 
         using (killed)

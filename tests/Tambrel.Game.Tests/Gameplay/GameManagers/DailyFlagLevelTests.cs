@@ -50,11 +50,7 @@ public sealed class DailyFlagLevelTests
             game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
             game.Platform.Clock.Now += TimeSpan.FromDays(1);
             game.PlayDailyFlag();
-            game.PaintFlag();
-            game.Press("SubmitButton");
-            game.Wait(secondsAfterSubmit);
-            Assert.Empty(game.DialogIds);
-            killed = game.Platform.CopyAsKilled();
+            killed = game.SubmitAndCopyAsKilled(secondsAfterSubmit);
         }
 
         using (killed)
