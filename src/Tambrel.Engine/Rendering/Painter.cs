@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
+using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Engine.Rendering;
 
@@ -109,6 +110,19 @@ public sealed partial class Painter : IDisposable
         var image = picture.Rasterise(MatrixWithin(area), area.Size, _rasters.Device);
         Prepare(Color.White.WithAlpha(opacity), brightness: 1);
         CopyPixels(image, area.Location, area);
+    }
+
+    /// <summary>
+    /// Has another core start on a look that a live picture is about to be drawn with, here or in the same place: in
+    /// <see cref="Graphic.PaintAhead"/> the look of this frame, or in a drawing the look of a frame to come.
+    /// </summary>
+    /// <param name="bounds">All that the picture may cover in that look.</param>
+    public void ForeseeLive<TLook>(LivePicture<TLook> picture, TLook look, SKRect bounds)
+        where TLook : struct
+    {
+        var area = VisiblePixels(bounds);
+        if (Alpha > 0 && area.Width > 0 && area.Height > 0)
+            picture.Foresee(look, MatrixWithin(area), area.Size);
     }
 
     public void Dispose()

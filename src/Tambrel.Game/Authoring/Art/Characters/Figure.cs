@@ -43,6 +43,10 @@ public abstract class Figure(Rig rig) : Graphic
 
     protected override float Overhang => Size.Y;
 
+    protected override bool PaintsAhead => true;
+
+    private LivePicture<Look> Picture => _picture ??= new(DrawRig, Look.Alike, KeptBytes);
+
     private Pose ShownPose => _blend >= 1 ? Pose : Pose.Lerp(_blendStart, Pose, _blend * (2 - _blend));
 
     /// <summary>Time in the steps in which characters move. Scenery that follows it asks for no frames of its own.</summary>
@@ -65,21 +69,46 @@ public abstract class Figure(Rig rig) : Graphic
         Pose = Gesture(Phase + Stepped(_seconds));
     }
 
+    protected override void PaintAhead(Painter painter)
+    {
+        if (ShownPose is var pose && pose.Opacity * Color.A > 0)
+            ForeseeLive(painter, pose);
+    }
+
     protected override void Draw(Painter painter)
     {
-        var (pose, box) = (ShownPose, painter.Box);
-        var scale = MathF.Min(box.Width / rig.Size.X, box.Height / rig.Size.Y);
-        var placement = SKMatrix.CreateScaleTranslation(
-            scale, scale, box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale);
+        var pose = ShownPose;
+        (Picture.Look, var bounds) = LookOf(pose, painter.Box);
+        painter.DrawLive(Picture, bounds, pose.Opacity * Color.A);
 
-        _picture ??= new(DrawRig, Look.Alike, KeptBytes);
-        _picture.Look = new(pose with { Opacity = 1 }, placement);
-        painter.DrawLive(_picture, placement.MapRect(rig.BoundsOf(pose)), pose.Opacity * Color.A);
+        if (NextPose() is { } next && next.Opacity * Color.A > 0)
+            ForeseeLive(painter, next);
     }
 
     protected override void OnHidden() => _picture?.Dispose();
 
     protected override float MeasureContent(Axis axis) => rig.Size[(int)axis];
+
+    /// <summary>A pose as drawn in the box, and all that it may cover there.</summary>
+    private (Look Look, SKRect Bounds) LookOf(in Pose pose, SKRect box)
+    {
+        var scale = MathF.Min(box.Width / rig.Size.X, box.Height / rig.Size.Y);
+        var placement = SKMatrix.CreateScaleTranslation(
+            scale, scale, box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale);
+        return (new(pose with { Opacity = 1 }, placement), placement.MapRect(rig.BoundsOf(pose)));
+    }
+
+    /// <summary>The pose of the gesture's next step, unless a blend makes every frame's pose its own.</summary>
+    private Pose? NextPose() =>
+        Gesture is { } gesture && _blend >= 1
+            ? gesture(Phase + (MathF.Floor(_seconds * PosesPerSecond) + 1) / PosesPerSecond)
+            : null;
+
+    private void ForeseeLive(Painter painter, in Pose pose)
+    {
+        var (look, bounds) = LookOf(pose, painter.Box);
+        painter.ForeseeLive(Picture, look, bounds);
+    }
 
     private void DrawRig(SKCanvas canvas, Look look)
     {
