@@ -72,7 +72,10 @@ public abstract class Figure(Rig rig) : Graphic
     protected override void PaintAhead(Painter painter)
     {
         if (ShownPose is var pose && pose.Opacity * Color.A > 0)
-            ForeseeLive(painter, pose);
+        {
+            var (look, bounds) = LookOf(pose, painter.Box);
+            painter.ForeseeLive(Picture, look, bounds);
+        }
     }
 
     protected override void Draw(Painter painter)
@@ -80,9 +83,6 @@ public abstract class Figure(Rig rig) : Graphic
         var pose = ShownPose;
         (Picture.Look, var bounds) = LookOf(pose, painter.Box);
         painter.DrawLive(Picture, bounds, pose.Opacity * Color.A);
-
-        if (NextPose() is { } next && next.Opacity * Color.A > 0)
-            ForeseeLive(painter, next);
     }
 
     protected override void OnHidden() => _picture?.Dispose();
@@ -96,18 +96,6 @@ public abstract class Figure(Rig rig) : Graphic
         var placement = SKMatrix.CreateScaleTranslation(
             scale, scale, box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale);
         return (new(pose with { Opacity = 1 }, placement), placement.MapRect(rig.BoundsOf(pose)));
-    }
-
-    /// <summary>The pose of the gesture's next step, unless a blend makes every frame's pose its own.</summary>
-    private Pose? NextPose() =>
-        Gesture is { } gesture && _blend >= 1
-            ? gesture(Phase + (MathF.Floor(_seconds * PosesPerSecond) + 1) / PosesPerSecond)
-            : null;
-
-    private void ForeseeLive(Painter painter, in Pose pose)
-    {
-        var (look, bounds) = LookOf(pose, painter.Box);
-        painter.ForeseeLive(Picture, look, bounds);
     }
 
     private void DrawRig(SKCanvas canvas, Look look)
