@@ -5,8 +5,8 @@ namespace Tambrel.Engine.Rendering;
 /// <summary>
 /// A vector picture that keeps changing, and the pixels of its last few looks. Smooth paths and clips are filled many times
 /// faster by the processor than by an OpenGL without a graphics card, which would also compile a shader for each kind; and
-/// a movement that comes round again is copied from the looks it had the round before rather than drawn anew. The look
-/// that is expected next is drawn on another core while the frame goes on, so that it is ready when it is asked for.
+/// a movement that comes round again is copied from the looks it had the round before rather than drawn anew. A look that
+/// is foreseen is drawn on another core while the frame goes on, so that it is ready when it is asked for.
 /// </summary>
 /// <param name="draw">Draws a look in the coordinates of the graphic that shows the picture. It may run on any thread.</param>
 /// <param name="alike">Whether two looks differ by less than can be seen, so that the pixels of one serve for the other.</param>

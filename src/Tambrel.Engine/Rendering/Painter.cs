@@ -113,8 +113,8 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>
-    /// Has another core start on a look that a live picture is about to be drawn with, here or in the same place: in
-    /// <see cref="Graphic.PaintAhead"/> the look of this frame, or in a drawing the look of a frame to come.
+    /// Has another core start on a look that a live picture is about to be drawn with in this place, as
+    /// <see cref="Graphic.PaintAhead"/> does with the look of its frame. The core should be one that the frame leaves idle.
     /// </summary>
     /// <param name="bounds">All that the picture may cover in that look.</param>
     public void ForeseeLive<TLook>(LivePicture<TLook> picture, TLook look, SKRect bounds)
