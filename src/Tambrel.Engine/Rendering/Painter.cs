@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
-using Tambrel.Engine.Widgets;
 
 namespace Tambrel.Engine.Rendering;
 
@@ -110,19 +109,6 @@ public sealed partial class Painter : IDisposable
         var image = picture.Rasterise(MatrixWithin(area), area.Size, _rasters.Device);
         Prepare(Color.White.WithAlpha(opacity), brightness: 1);
         CopyPixels(image, area.Location, area);
-    }
-
-    /// <summary>
-    /// Has another core start on a look that a live picture is about to be drawn with in this place, as
-    /// <see cref="Graphic.PaintAhead"/> does with the look of its frame. The core should be one that the frame leaves idle.
-    /// </summary>
-    /// <param name="bounds">All that the picture may cover in that look.</param>
-    public void ForeseeLive<TLook>(LivePicture<TLook> picture, TLook look, SKRect bounds)
-        where TLook : struct
-    {
-        var area = VisiblePixels(bounds);
-        if (Alpha > 0 && area.Width > 0 && area.Height > 0)
-            picture.Foresee(look, MatrixWithin(area), area.Size);
     }
 
     public void Dispose()

@@ -18,7 +18,6 @@ internal sealed class Renderer(Stage stage) : IDisposable
         if (viewport.HasMargins && stage.Surround is { } surround)
             DrawSurround(canvas, surround, viewport);
 
-        PaintAhead(canvas, entries, viewport);
         var saved = canvas.Save();
         (Rect Box, float Radius)? clip = null;
         var (cover, covered) = FindCover(entries);
@@ -29,7 +28,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 _painter.Hidden = SKRectI.Empty;
 
             var state = entry.State;
-            if (!IsVisible(entry))
+            if (state.Alpha <= 0 || !state.Rect.Grow(entry.Graphic.Overhang).Transform(state.Matrix).Overlaps(state.Clip))
                 continue;
 
             if (clip != (state.Clip, state.ClipCornerRadius))
@@ -48,36 +47,6 @@ internal sealed class Renderer(Stage stage) : IDisposable
     }
 
     public void Dispose() => _painter.Dispose();
-
-    private static bool IsVisible(in DisplayEntry entry) =>
-        entry.State.Alpha > 0 && entry.State.Rect.Grow(entry.Graphic.Overhang).Transform(entry.State.Matrix).Overlaps(entry.State.Clip);
-
-    private static Matrix3x2 MatrixOf(in DisplayEntry entry, in Viewport viewport) =>
-        new Matrix3x2(1, 0, 0, -1, entry.State.Rect.X, entry.State.Rect.Max.Y) * entry.State.Matrix * viewport.WorldToWindow;
-
-    /// <summary>Lets the graphics that can start their slow work before the first of them is drawn.</summary>
-    private void PaintAhead(SKCanvas canvas, ReadOnlySpan<DisplayEntry> entries, in Viewport viewport)
-    {
-        foreach (ref readonly var entry in entries)
-        {
-            if (!entry.Graphic.PaintsAhead || !IsVisible(entry))
-                continue;
-
-            var saved = canvas.Save();
-            Clip(canvas, entry.State, viewport);
-            _painter.Begin(MatrixOf(entry, viewport), entry.State.Rect.Size, entry.State.Alpha, Motion.None);
-            try
-            {
-                entry.Graphic.PaintAhead(_painter);
-            }
-            catch (Exception error)
-            {
-                Guard.Report($"Preparing {entry.Graphic}", error);
-            }
-
-            canvas.RestoreToCount(saved);
-        }
-    }
 
     /// <summary>The graphic that hides the most of what lies behind it, as a dialog's card does, and the area hidden.</summary>
     private static (Graphic? Cover, Rect Area) FindCover(ReadOnlySpan<DisplayEntry> entries)
@@ -129,7 +98,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         var (graphic, state, _) = entry;
 
         // The tree is y up about a pivot; pictures are drawn y down from their top left corner.
-        var matrix = MatrixOf(entry, viewport);
+        var matrix = new Matrix3x2(1, 0, 0, -1, state.Rect.X, state.Rect.Max.Y) * state.Matrix * viewport.WorldToWindow;
         var saved = canvas.Save();
         var motion = graphic.TrackMotion(Painter.ScaleOf(matrix), state.Rect.Size);
         _painter.Begin(matrix, state.Rect.Size, state.Alpha, motion, graphic.RestingScale);

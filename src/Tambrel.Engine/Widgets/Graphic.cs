@@ -54,16 +54,5 @@ public abstract class Graphic : Node
             : Motion.None;
     }
 
-    /// <summary>Whether <see cref="PaintAhead"/> has anything to do.</summary>
-    protected internal virtual bool PaintsAhead => false;
-
     protected internal abstract void Draw(Painter painter);
-
-    /// <summary>
-    /// Runs before any graphic of the frame is drawn, with the painter as <see cref="Draw"/> will have it, so that slow work
-    /// can start on another core meanwhile.
-    /// </summary>
-    protected internal virtual void PaintAhead(Painter painter)
-    {
-    }
 }

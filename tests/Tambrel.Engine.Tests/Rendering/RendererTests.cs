@@ -101,49 +101,6 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void A_look_foreseen_is_painted_on_another_thread_and_one_not_asked_for_is_let_go()
-    {
-        // Blue runs from 0 to 1, and a graphic foresees the look that follows its own.
-        var thread = Environment.CurrentManagedThreadId;
-        List<(float Blue, bool ThisThread)> paintings = [];
-        using var picture = new LivePicture<float>(
-            (canvas, blue) =>
-            {
-                lock (paintings)
-                    paintings.Add((blue, Environment.CurrentManagedThreadId == thread));
-                using var paint = new SKPaint { Color = new Color(1 - blue, 0, blue) };
-                canvas.DrawRect(0, 0, 200, 200, paint);
-            },
-            alike: (one, other) => one == other,
-            keptBytes: 0);
-        var graphic = _driver.Add(new LiveGraphic(picture) { Frame = Frame.At(Anchor.TopLeft, 200, 200), Next = 1 });
-
-        Assert.Equal(SKColors.Red, Look(blue: 0));
-        AwaitPainting(2);
-        Assert.Equal(SKColors.Blue, Look(blue: 1));
-        Assert.Equal([(0, true), (1, false)], paintings);
-
-        // A look foreseen but not asked for costs the frame nothing, and the one asked for is painted where it is needed.
-        graphic.Next = 0.25f;
-        Assert.Equal(SKColors.Blue, Look(blue: 1));
-        AwaitPainting(3);
-        Assert.Equal(new Color(0.5f, 0, 0.5f), Look(blue: 0.5f));
-        Assert.Equal([(0, true), (1, false), (0.25f, false), (0.5f, true)], paintings);
-
-        // Else a frame that comes first would take the look over, as it should, and paint it on its own thread.
-        void AwaitPainting(int count) =>
-            Assert.True(SpinWait.SpinUntil(() => { lock (paintings) return paintings.Count >= count; }, TimeSpan.FromMinutes(1)));
-
-        SKColor Look(float blue)
-        {
-            picture.Look = blue;
-            graphic.Redraw();
-            using var frame = _driver.Draw();
-            return frame.GetPixel(50, 50);
-        }
-    }
-
-    [Fact]
     public void Only_a_change_that_shows_asks_for_a_new_frame()
     {
         var shown = _driver.Add(new Image());
@@ -161,15 +118,7 @@ public sealed class RendererTests : IDisposable
 
     private sealed class LiveGraphic(LivePicture<float> picture) : Graphic
     {
-        /// <summary>The look that the graphic expects to be drawn with next.</summary>
-        public float? Next { get; set; }
-
-        protected override void Draw(Painter painter)
-        {
-            painter.DrawLive(picture, painter.Box);
-            if (Next is { } next)
-                painter.ForeseeLive(picture, next, painter.Box);
-        }
+        protected override void Draw(Painter painter) => painter.DrawLive(picture, painter.Box);
     }
 
     private sealed class Card(bool isOpaque) : Image

@@ -62,11 +62,6 @@ public readonly struct Shape
         return _scratch;
     }
 
-    /// <summary>The path works out its bounds and convexity here, once, rather than when two threads first draw it.</summary>
-    private static SKPath Parse(string pathData)
-    {
-        var path = SKPath.ParseSvgPathData(pathData) ?? throw new FormatException($"Not SVG path data: {pathData}");
-        _ = (path.Bounds, path.IsConvex);
-        return path;
-    }
+    private static SKPath Parse(string pathData) =>
+        SKPath.ParseSvgPathData(pathData) ?? throw new FormatException($"Not SVG path data: {pathData}");
 }

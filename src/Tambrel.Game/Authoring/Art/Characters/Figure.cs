@@ -43,10 +43,6 @@ public abstract class Figure(Rig rig) : Graphic
 
     protected override float Overhang => Size.Y;
 
-    protected override bool PaintsAhead => true;
-
-    private LivePicture<Look> Picture => _picture ??= new(DrawRig, Look.Alike, KeptBytes);
-
     private Pose ShownPose => _blend >= 1 ? Pose : Pose.Lerp(_blendStart, Pose, _blend * (2 - _blend));
 
     /// <summary>Time in the steps in which characters move. Scenery that follows it asks for no frames of its own.</summary>
@@ -69,34 +65,21 @@ public abstract class Figure(Rig rig) : Graphic
         Pose = Gesture(Phase + Stepped(_seconds));
     }
 
-    protected override void PaintAhead(Painter painter)
-    {
-        if (ShownPose is var pose && pose.Opacity * Color.A > 0)
-        {
-            var (look, bounds) = LookOf(pose, painter.Box);
-            painter.ForeseeLive(Picture, look, bounds);
-        }
-    }
-
     protected override void Draw(Painter painter)
     {
-        var pose = ShownPose;
-        (Picture.Look, var bounds) = LookOf(pose, painter.Box);
-        painter.DrawLive(Picture, bounds, pose.Opacity * Color.A);
+        var (pose, box) = (ShownPose, painter.Box);
+        var scale = MathF.Min(box.Width / rig.Size.X, box.Height / rig.Size.Y);
+        var placement = SKMatrix.CreateScaleTranslation(
+            scale, scale, box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale);
+
+        _picture ??= new(DrawRig, Look.Alike, KeptBytes);
+        _picture.Look = new(pose with { Opacity = 1 }, placement);
+        painter.DrawLive(_picture, placement.MapRect(rig.BoundsOf(pose)), pose.Opacity * Color.A);
     }
 
     protected override void OnHidden() => _picture?.Dispose();
 
     protected override float MeasureContent(Axis axis) => rig.Size[(int)axis];
-
-    /// <summary>A pose as drawn in the box, and all that it may cover there.</summary>
-    private (Look Look, SKRect Bounds) LookOf(in Pose pose, SKRect box)
-    {
-        var scale = MathF.Min(box.Width / rig.Size.X, box.Height / rig.Size.Y);
-        var placement = SKMatrix.CreateScaleTranslation(
-            scale, scale, box.MidX - rig.Size.X * scale / 2, box.Bottom - rig.Size.Y * scale);
-        return (new(pose with { Opacity = 1 }, placement), placement.MapRect(rig.BoundsOf(pose)));
-    }
 
     private void DrawRig(SKCanvas canvas, Look look)
     {
