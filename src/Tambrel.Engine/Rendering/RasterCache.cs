@@ -46,9 +46,11 @@ internal sealed class RasterCache : IDisposable
     private Raster Rasterise(IPicture picture, SKSize size, SKSizeI pixels, int margin)
     {
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
-        surface.Canvas.Translate(margin, margin);
-        surface.Canvas.Scale(pixels.Width / size.Width, pixels.Height / size.Height);
-        picture.Draw(surface.Canvas, size);
+        Parts.Draw(surface, picture, size, canvas =>
+        {
+            canvas.Translate(margin, margin);
+            canvas.Scale(pixels.Width / size.Width, pixels.Height / size.Height);
+        });
         return new(surface, Device);
     }
 
