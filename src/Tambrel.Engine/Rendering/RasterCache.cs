@@ -46,11 +46,9 @@ internal sealed class RasterCache : IDisposable
     private Raster Rasterise(IPicture picture, SKSize size, SKSizeI pixels, int margin)
     {
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
-        Parts.Draw(surface, picture, size, canvas =>
-        {
-            canvas.Translate(margin, margin);
-            canvas.Scale(pixels.Width / size.Width, pixels.Height / size.Height);
-        });
+        surface.Canvas.Translate(margin, margin);
+        surface.Canvas.Scale(pixels.Width / size.Width, pixels.Height / size.Height);
+        picture.Draw(surface.Canvas, size);
         return new(surface, Device);
     }
 

@@ -20,35 +20,17 @@ public static class Backdrops
     });
 
     /// <summary>Lays the motif out in staggered rows. The seed tilts each one its own way.</summary>
-    public static void Strew(SKCanvas canvas, SKSize size, Sprite motif, Color tint, int seed = 1) =>
-        StrewRows(canvas, size, motif, tint, seed, 0, CountRows(size));
-
-    /// <summary>How many rows <see cref="Strew"/> lays at this size. No motif reaches into another row.</summary>
-    public static int CountRows(SKSize size)
-    {
-        var rows = 0;
-        while (rows * Pitch < size.Height + Pitch)
-            rows++;
-        return rows;
-    }
-
-    /// <summary>The rows from <paramref name="first"/> up to <paramref name="end"/> of what <see cref="Strew"/> lays.</summary>
-    public static void StrewRows(SKCanvas canvas, SKSize size, Sprite motif, Color tint, int seed, int first, int end)
+    public static void Strew(SKCanvas canvas, SKSize size, Sprite motif, Color tint, int seed = 1)
     {
         var random = new Random(seed);
         using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter };
         var box = SKRect.Create(-MotifSize / 2, -MotifSize / 2, MotifSize, MotifSize);
-        for (var row = 0; row < end; row++)
+        for (var row = 0; row * Pitch < size.Height + Pitch; row++)
         {
             for (var x = row % 2 * Pitch / 2; x < size.Width + Pitch; x += Pitch)
             {
-                // The rows before the first are counted out, so that every motif keeps its tilt.
-                var turn = random.Next(-18, 19);
-                if (row < first)
-                    continue;
-
-                using var place = new Pen(canvas).At(x, row * Pitch + MotifSize, turn: turn);
+                using var place = new Pen(canvas).At(x, row * Pitch + MotifSize, turn: random.Next(-18, 19));
                 canvas.SaveLayer(SKRect.Inflate(box, Bleed, Bleed), paint);
                 motif.Draw(canvas, box);
             }

@@ -18,14 +18,8 @@ public sealed class StrewnMaterial : Material
         painter.DrawPicture(_pattern, box, Color.White);
     }
 
-    // A motif is drawn by code from shapes that never change, so rows can be drawn side by side.
-    private sealed record Pattern(Sprite Motif, Color Tint, int Seed) : IPartedPicture
+    private sealed record Pattern(Sprite Motif, Color Tint, int Seed) : IPicture
     {
         public void Draw(SKCanvas canvas, SKSize size) => Backdrops.Strew(canvas, size, Motif, Tint, Seed);
-
-        public int CountParts(SKSize size) => Backdrops.CountRows(size);
-
-        public void DrawPart(SKCanvas canvas, SKSize size, int part) =>
-            Backdrops.StrewRows(canvas, size, Motif, Tint, Seed, part, part + 1);
     }
 }
