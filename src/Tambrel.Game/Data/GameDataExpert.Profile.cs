@@ -35,10 +35,14 @@ public sealed partial class GameDataExpert
 
     public int GetPlaySessionCount() => User.GetPlaySessionCount();
 
+    /// <summary>Counted as a level starts, and written once its first frame is on the screen.</summary>
     public void TryIncreasePlaySessionCount()
     {
-        if (User.TryIncreasePlaySessionCount())
-            SaveLocalUserData();
+        if (!User.TryIncreasePlaySessionCount())
+            return;
+
+        User.HasPendingRemotePersistence = true;
+        saveWriter.WriteAfterThisFrame(WriteUserData);
     }
 
     public int GetCurrentSessionCompletedClassicLevelCount() => User.CurrentSessionCompletedClassicLevelCount;

@@ -15,6 +15,8 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
     private const long NoRoom = 64 * 1024;
 
     private readonly List<Action> _refused = [];
+    private readonly List<Action> _deferred = [];
+    private long _deferredInFrame;
     private double _nextRetry;
 
     /// <summary>Whether the files are behind what the player has done.</summary>
@@ -43,13 +45,37 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
         }
     }
 
+    /// <summary>
+    /// Writes as <see cref="Write"/> does, in the next frame: for a write that nobody waits for, which would otherwise hold
+    /// up the first frame of a screen. Quitting first still writes it.
+    /// </summary>
+    public void WriteAfterThisFrame(Action write)
+    {
+        if (!_deferred.Contains(write))
+            _deferred.Add(write);
+        _deferredInFrame = stage.Time.FrameCount;
+    }
+
     public void Tick()
     {
+        if (_deferred.Count > 0 && stage.Time.FrameCount > _deferredInFrame)
+            WriteDeferred();
         if (IsFailing && stage.Time.RealSinceStart >= _nextRetry)
             Retry();
     }
 
-    public void Dispose() => Retry();
+    public void Dispose()
+    {
+        WriteDeferred();
+        Retry();
+    }
+
+    private void WriteDeferred()
+    {
+        Action[] writes = [.. _deferred];
+        _deferred.Clear();
+        Array.ForEach(writes, Write);
+    }
 
     private void Retry() => Array.ForEach([.. _refused], Write);
 

@@ -56,12 +56,36 @@ public sealed class ProfileTests : IDisposable
         [
             () => device.Data.SaveSelectedColorChoiceSkinId(77),
             () => device.Data.SetUserEmailAndTrySaveUserData("geo@example.com"),
-            () => device.Bus.Fire(LevelStart),
+            () =>
+            {
+                device.Bus.Fire(LevelStart);
+                device.Step();
+            },
         ];
 
         Assert.All(changes, change => Assert.Equal((true, false), (device.Writes(change), device.Writes(change))));
         var selected = Assert.Single(device.TakeSignals().OfType<ColorChoiceSkinSelectedSignal>());
         Assert.Equal((0, 77), (selected.SelectedColorChoiceSkinData.SkinId, device.Data.GetSelectedColorChoiceSkinId()));
+    }
+
+    [Fact]
+    public void A_new_session_is_written_once_the_level_has_shown_its_first_frame_or_else_as_the_game_quits()
+    {
+        int counted;
+        using (var device = new Device(_platform))
+        {
+            Assert.False(device.Writes(() => device.Bus.Fire(LevelStart)));
+            Assert.True(device.Writes(() => device.Step()));
+        }
+
+        using (var device = new Device(_platform))
+        {
+            device.Bus.Fire(LevelStart);
+            counted = device.Data.GetPlaySessionCount();
+        }
+
+        using var next = new Device(_platform);
+        Assert.Equal(counted, next.Data.GetPlaySessionCount());
     }
 
     [Theory]

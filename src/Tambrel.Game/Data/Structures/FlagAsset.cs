@@ -9,7 +9,17 @@ public sealed record FlagAsset(string FlagId, string ContinentId, FlagGameplayDa
     public enum ColorIds { Red, White, Blue, YellowAndGold, Green, Black, LightGreen, LightBlue, Orange, Maroon }
 
     /// <summary>A new list of every segment's right colour, in segment order and with repeats.</summary>
-    public List<Color> RightColors => [.. FlagGameplayData.FlagSegmentDataCollection.Select(segment => segment.RightColor)];
+    public List<Color> RightColors
+    {
+        get
+        {
+            var segments = FlagGameplayData.FlagSegmentDataCollection;
+            var colors = new List<Color>(segments.Count);
+            foreach (var segment in segments)
+                colors.Add(segment.RightColor);
+            return colors;
+        }
+    }
 
     public static FlagAsset CreateInstance(string flagId, string continentId, FlagGameplayData gameplayData, FlagUIData uiData) =>
         new(flagId, continentId, gameplayData, uiData);

@@ -80,8 +80,10 @@ public sealed partial class ColorSelector : Node
         ToggleGroup.AllowSwitchOff = true;
         ToggleGroup.SetAllTogglesOff();
         var skin = _gameDataExpert.GetSelectedColorChoiceSkinData();
-        _rightColorChoices.AddRange(signal.RightColors.Distinct().Select(Spawn));
-        _wrongColorChoices.AddRange(signal.WrongColors.Distinct().Select(Spawn));
+        foreach (var color in signal.RightColors.Distinct())
+            _rightColorChoices.Add(Spawn(color));
+        foreach (var color in signal.WrongColors.Distinct())
+            _wrongColorChoices.Add(Spawn(color));
 
         var choices = GetColorChoices();
         choices.Shuffle();

@@ -2,6 +2,7 @@ using Tambrel.Common.Events;
 using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Composition;
+using Tambrel.Engine.Drawing;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
 using Tambrel.Gameplay.Events;
@@ -75,7 +76,10 @@ public sealed partial class Flag : Node
         UnpaintableSegmentSpriteRenderer.Enabled = data.FlagUnpaintableSegmentSprite != null;
         CreateFlagSegments(data.FlagSegmentDataCollection);
         Size = _gameplayFlagSize = data.GameplayFlagSize;
-        _signalBus.Fire(new CurrentFlagRightColorsUpdatedSignal([.. _flagSegments.Select(it => it.RightColor).Distinct()]));
+        var rightColors = new List<Color>(_flagSegments.Length);
+        foreach (var segment in _flagSegments)
+            rightColors.Add(segment.RightColor);
+        _signalBus.Fire(new CurrentFlagRightColorsUpdatedSignal([.. rightColors.Distinct()]));
 
         UpdateFlagSpritesVerticesAndTriangles(data.FlagShapeSprite.Size);
         _targetShapeSpriteRendererScale = new(

@@ -16,9 +16,14 @@ public sealed partial class FlagSegment
 
     public Rect GetPolygonColliderLocalBorderPositions()
     {
-        var points = _polygonCollider.Paths.SelectMany(path => path).ToArray();
-        var min = points.Aggregate(Vector2.Min);
-        return new(min, points.Aggregate(Vector2.Max) - min);
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var path in _polygonCollider.Paths)
+        {
+            foreach (var point in path)
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return new(min, max - min);
     }
 
     /// <summary>Makes the hit area reach past the flag's edge and follow its wave. It does so once for each spawn.</summary>

@@ -56,9 +56,11 @@ public sealed partial class InGameUIManager
         SizeFlagArea(size.X, size.Y + FlagWavingTotalVerticalPadding, flexibility: Unset);
 
         var separator = FlagAndColorSelectorSeparatorLayoutElement;
-        var spare = GameplayVerticalFillerRects.Sum(filler => filler.Size.Y);
+        var spare = 0d;
+        foreach (var filler in GameplayVerticalFillerRects)
+            spare += filler.Size.Y;
         var widest = _settings.MaxFlagAndColorSelectorVerticalSeparation;
-        separator.PreferredHeight = Math.Max(Math.Min(spare, widest), separator.MinHeight);
+        separator.PreferredHeight = Math.Max(Math.Min((float)spare, widest), separator.MinHeight);
         UpdateLayout();
 
         SignalBus.Fire(new FlagUIContainerUpdatedSignal(FlagContainerWithPaddingRect));
