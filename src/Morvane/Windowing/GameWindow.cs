@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SKSizeI _minimumSize;
     private SDL_Cursor* _hand;
     private bool _showsHand;
+    private Action? _handOver;
 
     /// <param name="size">In the desktop's units, which are larger than pixels on some dense displays.</param>
     /// <param name="tryOpenGl">False draws in software even where OpenGL works.</param>
@@ -46,6 +47,8 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public IWindowSurface Surface { get; }
+
+    private Action HandOver => _handOver ??= Surface.HandOver;
 
     public SKSizeI PixelSize
     {
@@ -113,13 +116,14 @@ public sealed unsafe class GameWindow : IDisposable
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_handle);
 
     /// <summary>Has <paramref name="paint"/> fill the whole window, and shows the result.</summary>
-    public void DrawFrame(Action<SKCanvas> paint)
+    /// <param name="paint">Is given the canvas, and what sends the drawing so far on to the driver.</param>
+    public void DrawFrame(Action<SKCanvas, Action> paint)
     {
         if (Surface.BeginFrame(PixelSize) is not { } canvas)
             return;
 
         var state = canvas.Save();
-        paint(canvas);
+        paint(canvas, HandOver);
         canvas.RestoreToCount(state);
         Surface.Present();
     }

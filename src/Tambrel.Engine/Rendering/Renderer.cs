@@ -8,9 +8,16 @@ namespace Tambrel.Engine.Rendering;
 /// <summary>Draws the display list into the window at the window's own resolution.</summary>
 internal sealed class Renderer(Stage stage) : IDisposable
 {
+    /// <summary>
+    /// How much is drawn, in windows' worth of pixels, before it is handed over. A software rasteriser then fills it on
+    /// other cores while the rest is drawn. Handed over much more often, each hand-over's own cost outweighs the gain.
+    /// </summary>
+    private const float WindowsPerHandOver = 1;
+
     private readonly Painter _painter = new(stage);
 
-    public void Draw(SKCanvas canvas, ReadOnlySpan<DisplayEntry> entries)
+    /// <param name="handOver">Sends what has been drawn so far on to the driver.</param>
+    public void Draw(SKCanvas canvas, ReadOnlySpan<DisplayEntry> entries, Action? handOver = null)
     {
         var viewport = stage.Viewport;
         _painter.BeginFrame(canvas);
@@ -22,6 +29,8 @@ internal sealed class Renderer(Stage stage) : IDisposable
         (Rect Box, float Radius)? clip = null;
         var (cover, covered) = FindCover(entries);
         _painter.Hidden = Painter.ToPixels(covered.Transform(viewport.WorldToWindow));
+        var handOverArea = WindowsPerHandOver * viewport.WindowSize.X * viewport.WindowSize.Y;
+        var areaDrawn = 0f;
         foreach (ref readonly var entry in entries)
         {
             if (entry.Graphic == cover)
@@ -39,7 +48,14 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 Clip(canvas, state, viewport);
             }
 
+            if (areaDrawn >= handOverArea && handOver != null)
+            {
+                handOver();
+                areaDrawn = 0;
+            }
+
             DrawGraphic(canvas, entry, viewport);
+            areaDrawn += AreaInWindow(entry, viewport);
         }
 
         canvas.RestoreToCount(saved);
@@ -67,6 +83,14 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         return largest;
+    }
+
+    /// <summary>The pixels that a graphic may cover, roughly: the bounds of its box within its clip.</summary>
+    private static float AreaInWindow(in DisplayEntry entry, in Viewport viewport)
+    {
+        var state = entry.State;
+        var box = state.Rect.Grow(entry.Graphic.Overhang).Transform(state.Matrix).Intersect(state.Clip);
+        return box.Width * box.Height * viewport.Scale * viewport.Scale;
     }
 
     private static void Clip(SKCanvas canvas, in DisplayState state, in Viewport viewport)

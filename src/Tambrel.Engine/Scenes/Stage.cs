@@ -140,11 +140,12 @@ public sealed class Stage : IDisposable
         DisplayList.IsStale = true;
     }
 
-    public void Draw(SKCanvas canvas)
+    /// <param name="handOver">Sends what has been drawn so far on to the driver, which can then work beside the rest.</param>
+    public void Draw(SKCanvas canvas, Action? handOver = null)
     {
         var entries = DisplayList.Entries;
         NeedsRedraw = false;
-        _renderer.Draw(canvas, entries);
+        _renderer.Draw(canvas, entries, handOver);
     }
 
     public void SetFocused(bool isFocused)
