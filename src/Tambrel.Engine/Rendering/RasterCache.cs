@@ -7,7 +7,9 @@ namespace Tambrel.Engine.Rendering;
 internal sealed class RasterCache : IDisposable
 {
     private const int FramesKept = 600;
-    private const int WindowsKept = 4;
+
+    // Twice as many opened no level sooner.
+    private const int WindowsKept = 2;
 
     private readonly Dictionary<(IPicture Picture, SKSize Size, SKSizeI Pixels, int Margin), Raster> _rasters = [];
     private long _frame;

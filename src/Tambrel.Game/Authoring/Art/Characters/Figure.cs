@@ -13,8 +13,8 @@ public abstract class Figure(Rig rig) : Graphic
     // A character moves for as long as it is shown; at half the frame rate the screen can rest in between.
     private const float PosesPerSecond = 30;
 
-    // Enough for a round of the cheer, which comes round every 1.2 s, at the sizes at which it is shown in a small window.
-    private const long KeptBytes = 3 << 20;
+    // Part of a round of the cheer, which comes round every 1.2 s. Twice as much drew the win no faster.
+    private const long KeptBytes = 3 << 19;
 
     private Pose _blendStart;
     private float _blend = 1;
