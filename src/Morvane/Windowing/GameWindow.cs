@@ -16,7 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SKSizeI _minimumSize;
     private SDL_Cursor* _hand;
     private bool _showsHand;
-    private Action? _handOver;
+    private readonly Action _handOver;
 
     /// <param name="size">In the desktop's units, which are larger than pixels on some dense displays.</param>
     /// <param name="tryOpenGl">False draws in software even where OpenGL works.</param>
@@ -42,13 +42,12 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Surface = surface ?? new SoftwareSurface(_handle);
+        _handOver = Surface.HandOver;
         _minimumSize = MinimumSize(size);
         SDL_SetWindowMinimumSize(_handle, _minimumSize.Width, _minimumSize.Height);
     }
 
     public IWindowSurface Surface { get; }
-
-    private Action HandOver => _handOver ??= Surface.HandOver;
 
     public SKSizeI PixelSize
     {
@@ -123,7 +122,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
 
         var state = canvas.Save();
-        paint(canvas, HandOver);
+        paint(canvas, _handOver);
         canvas.RestoreToCount(state);
         Surface.Present();
     }

@@ -37,7 +37,8 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 _painter.Hidden = SKRectI.Empty;
 
             var state = entry.State;
-            if (state.Alpha <= 0 || !state.Rect.Grow(entry.Graphic.Overhang).Transform(state.Matrix).Overlaps(state.Clip))
+            var bounds = state.Rect.Grow(entry.Graphic.Overhang).Transform(state.Matrix);
+            if (state.Alpha <= 0 || !bounds.Overlaps(state.Clip))
                 continue;
 
             if (clip != (state.Clip, state.ClipCornerRadius))
@@ -55,7 +56,10 @@ internal sealed class Renderer(Stage stage) : IDisposable
             }
 
             DrawGraphic(canvas, entry, viewport);
-            areaDrawn += AreaInWindow(entry, viewport);
+
+            // Roughly the pixels that it covered: its bounds within its clip.
+            var covers = bounds.Intersect(state.Clip);
+            areaDrawn += covers.Width * covers.Height * viewport.Scale * viewport.Scale;
         }
 
         canvas.RestoreToCount(saved);
@@ -83,14 +87,6 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         return largest;
-    }
-
-    /// <summary>The pixels that a graphic may cover, roughly: the bounds of its box within its clip.</summary>
-    private static float AreaInWindow(in DisplayEntry entry, in Viewport viewport)
-    {
-        var state = entry.State;
-        var box = state.Rect.Grow(entry.Graphic.Overhang).Transform(state.Matrix).Intersect(state.Clip);
-        return box.Width * box.Height * viewport.Scale * viewport.Scale;
     }
 
     private static void Clip(SKCanvas canvas, in DisplayState state, in Viewport viewport)
