@@ -14,7 +14,7 @@ public sealed unsafe partial class FrameLoop(
     /// <summary>Timers and reminders go on behind a minimised window, at this gentler pace.</summary>
     private const int PausedFrameMilliseconds = 200;
 
-    private readonly Action<SKCanvas, Action> _paint = stage.Draw;
+    private readonly Action<SKCanvas> _paint = stage.Draw;
     private readonly FramePacer _pacer = new();
     private readonly FreedMemory _freedMemory = new();
     private SKSizeI _size;

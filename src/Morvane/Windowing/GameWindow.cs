@@ -16,7 +16,6 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SKSizeI _minimumSize;
     private SDL_Cursor* _hand;
     private bool _showsHand;
-    private readonly Action _handOver;
 
     /// <param name="size">In the desktop's units, which are larger than pixels on some dense displays.</param>
     /// <param name="tryOpenGl">False draws in software even where OpenGL works.</param>
@@ -42,7 +41,6 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Surface = surface ?? new SoftwareSurface(_handle);
-        _handOver = Surface.HandOver;
         _minimumSize = MinimumSize(size);
         SDL_SetWindowMinimumSize(_handle, _minimumSize.Width, _minimumSize.Height);
     }
@@ -115,14 +113,13 @@ public sealed unsafe class GameWindow : IDisposable
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_handle);
 
     /// <summary>Has <paramref name="paint"/> fill the whole window, and shows the result.</summary>
-    /// <param name="paint">Is given the canvas, and what sends the drawing so far on to the driver.</param>
-    public void DrawFrame(Action<SKCanvas, Action> paint)
+    public void DrawFrame(Action<SKCanvas> paint)
     {
         if (Surface.BeginFrame(PixelSize) is not { } canvas)
             return;
 
         var state = canvas.Save();
-        paint(canvas, _handOver);
+        paint(canvas);
         canvas.RestoreToCount(state);
         Surface.Present();
     }

@@ -11,8 +11,5 @@ public interface IWindowSurface : IDisposable
     /// <summary>The canvas of the next frame, or null while the window has no pixels. Its old content is undefined.</summary>
     SKCanvas? BeginFrame(SKSizeI pixelSize);
 
-    /// <summary>Sends what has been drawn so far on its way, so that the driver can work on it while the rest is drawn.</summary>
-    void HandOver();
-
     void Present();
 }

@@ -11,7 +11,6 @@ public sealed unsafe class OpenGlSurface : IWindowSurface
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
-    private readonly delegate* unmanaged<void> _glFlush;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
     private SKSizeI _size;
@@ -21,7 +20,6 @@ public sealed unsafe class OpenGlSurface : IWindowSurface
         _window = window;
         _context = context;
         _skia = skia;
-        _glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -71,13 +69,6 @@ public sealed unsafe class OpenGlSurface : IWindowSurface
         // The game keeps its own pictures. Skia needs room only for the stencil and for what changes from frame to frame.
         _skia.SetResourceCacheLimit(CacheBytesPerPixel * pixelSize.Width * pixelSize.Height);
         return _canvas = _surface?.Canvas;
-    }
-
-    // A software rasteriser starts on the draws that it has been sent, on cores of its own, only once they are flushed.
-    public void HandOver()
-    {
-        _skia.Flush();
-        _glFlush();
     }
 
     public void Present()

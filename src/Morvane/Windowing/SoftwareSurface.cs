@@ -42,11 +42,6 @@ public sealed unsafe class SoftwareSurface : IWindowSurface
         return _canvas = _surface?.Canvas;
     }
 
-    // The processor has drawn each picture by the time Skia returns.
-    public void HandOver()
-    {
-    }
-
     public void Present()
     {
         if (_standIn != null)

@@ -8,16 +8,9 @@ namespace Tambrel.Engine.Rendering;
 /// <summary>Draws the display list into the window at the window's own resolution.</summary>
 internal sealed class Renderer(Stage stage) : IDisposable
 {
-    /// <summary>
-    /// How much is drawn, in windows' worth of pixels, before it is handed over. A software rasteriser then fills it on
-    /// other cores while the rest is drawn. Handed over much more often, each hand-over's own cost outweighs the gain.
-    /// </summary>
-    private const float WindowsPerHandOver = 1;
-
     private readonly Painter _painter = new(stage);
 
-    /// <param name="handOver">Sends what has been drawn so far on to the driver.</param>
-    public void Draw(SKCanvas canvas, ReadOnlySpan<DisplayEntry> entries, Action? handOver = null)
+    public void Draw(SKCanvas canvas, ReadOnlySpan<DisplayEntry> entries)
     {
         var viewport = stage.Viewport;
         _painter.BeginFrame(canvas);
@@ -29,16 +22,13 @@ internal sealed class Renderer(Stage stage) : IDisposable
         (Rect Box, float Radius)? clip = null;
         var (cover, covered) = FindCover(entries);
         _painter.Hidden = Painter.ToPixels(covered.Transform(viewport.WorldToWindow));
-        var handOverArea = WindowsPerHandOver * viewport.WindowSize.X * viewport.WindowSize.Y;
-        var areaDrawn = 0f;
         foreach (ref readonly var entry in entries)
         {
             if (entry.Graphic == cover)
                 _painter.Hidden = SKRectI.Empty;
 
             var state = entry.State;
-            var bounds = state.Rect.Grow(entry.Graphic.Overhang).Transform(state.Matrix);
-            if (state.Alpha <= 0 || !bounds.Overlaps(state.Clip))
+            if (state.Alpha <= 0 || !state.Rect.Grow(entry.Graphic.Overhang).Transform(state.Matrix).Overlaps(state.Clip))
                 continue;
 
             if (clip != (state.Clip, state.ClipCornerRadius))
@@ -49,17 +39,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 Clip(canvas, state, viewport);
             }
 
-            if (areaDrawn >= handOverArea && handOver != null)
-            {
-                handOver();
-                areaDrawn = 0;
-            }
-
             DrawGraphic(canvas, entry, viewport);
-
-            // Roughly the pixels that it covered: its bounds within its clip.
-            var covers = bounds.Intersect(state.Clip);
-            areaDrawn += covers.Width * covers.Height * viewport.Scale * viewport.Scale;
         }
 
         canvas.RestoreToCount(saved);

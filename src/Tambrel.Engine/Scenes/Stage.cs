@@ -140,12 +140,11 @@ public sealed class Stage : IDisposable
         DisplayList.IsStale = true;
     }
 
-    /// <param name="handOver">Sends what has been drawn so far on to the driver, which can then work beside the rest.</param>
-    public void Draw(SKCanvas canvas, Action? handOver = null)
+    public void Draw(SKCanvas canvas)
     {
         var entries = DisplayList.Entries;
         NeedsRedraw = false;
-        _renderer.Draw(canvas, entries, handOver);
+        _renderer.Draw(canvas, entries);
     }
 
     public void SetFocused(bool isFocused)

@@ -116,27 +116,6 @@ public sealed class RendererTests : IDisposable
         Assert.True(_driver.Stage.NeedsRedraw);
     }
 
-    [Fact]
-    public void The_drawing_is_handed_over_after_each_window_of_pixels_and_not_after_the_last_graphic()
-    {
-        List<string> steps = [];
-        _driver.Add(new Step("backdrop", steps));
-        _driver.Add(new Step("badge", steps) { Frame = Frame.Sized(20, 20) });
-        _driver.Add(new Step("card", steps));
-        _driver.Add(new Step("front", steps));
-
-        using var frame = new SKBitmap(540, 960);
-        using var canvas = new SKCanvas(frame);
-        _driver.Stage.Draw(canvas, () => steps.Add("hand over"));
-
-        Assert.Equal(["backdrop", "hand over", "badge", "card", "hand over", "front"], steps);
-    }
-
-    private sealed class Step(string name, List<string> steps) : Graphic
-    {
-        protected override void Draw(Painter painter) => steps.Add(name);
-    }
-
     private sealed class LiveGraphic(LivePicture<float> picture) : Graphic
     {
         protected override void Draw(Painter painter) => painter.DrawLive(picture, painter.Box);

@@ -29,5 +29,5 @@ internal static class BareProbe
         Readings.Print(UsesOpenGl, window.Surface is OpenGlSurface ? 1 : 0);
     }
 
-    private static void Clear(SKCanvas canvas, Action handOver) => canvas.Clear(SKColors.White);
+    private static void Clear(SKCanvas canvas) => canvas.Clear(SKColors.White);
 }

@@ -51,7 +51,7 @@ internal sealed class WindowedGame : IDisposable
     public void Hurry(int framesPerDrawing)
     {
         var stage = Driver.Stage;
-        Action<SKCanvas, Action> paint = stage.Draw;
+        Action<SKCanvas> paint = stage.Draw;
         var freedMemory = new FreedMemory();
         Driver.RunFrame = seconds =>
         {
