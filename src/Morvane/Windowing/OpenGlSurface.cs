@@ -6,7 +6,7 @@ namespace Morvane.Windowing;
 public sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
-    private const long CacheBytesPerPixel = 9;
+    private const long CacheBytesPerPixel = 6;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -66,7 +66,8 @@ public sealed unsafe class OpenGlSurface : IWindowSurface
         _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         _size = pixelSize;
 
-        // The game keeps its own pictures. Skia needs room only for the stencil and for what changes from frame to frame.
+        // The game keeps its own pictures. Skia needs room only for the window's stencil, which it counts at 4 bytes a pixel,
+        // and for what changes from frame to frame. More room filled up with spent uploads and drew no faster.
         _skia.SetResourceCacheLimit(CacheBytesPerPixel * pixelSize.Width * pixelSize.Height);
         return _canvas = _surface?.Canvas;
     }
