@@ -75,22 +75,38 @@ public sealed class DatesInEveryLanguageTests
         Assert.Equal(expected.Order(), shown.Order());
     }
 
+    // Persian writes 1.5 as "۱/۵" and a date as month/day, so a count of a total reads "۱ از ۵" there.
     [Fact]
-    public void Persian_reads_its_own_digits_in_the_shared_text_and_on_the_screen()
+    public void Persian_reads_its_own_digits_and_its_own_counts_in_the_shared_text_and_on_the_screen()
     {
         using var game = GameDriver.Launch(new SavedProgress());
         game.Data.SaveSelectedLocaleCode("fa");
         game.PlayDailyFlag();
-        Assert.Equal(("۱/۵", "۱۲ مارس"), (Drawn(game, "BottomHeader"), Drawn(game, "DateHeader")));
+        Assert.Equal(("۱ از ۵", "۱۲ مارس"), (Drawn(game, "BottomHeader"), Drawn(game, "DateHeader")));
+        game.Stage.Localizer.TrySelect("en");
+        game.Step(seconds: 0);
+        Assert.Equal(("1/5", "Mar 12"), (Drawn(game, "BottomHeader"), Drawn(game, "DateHeader")));
+        game.Stage.Localizer.TrySelect("fa");
 
         game.SolveLevel();
         game.Press("ShareButton");
         var shared = game.Platform.Clipboard!;
         Assert.Contains("۱۲ مارس ۲۰۲۶\n", shared, StringComparison.Ordinal);
-        Assert.Contains("📅 ۱/۳۱\n", shared, StringComparison.Ordinal);
+        Assert.Contains("📅 ۱ از ۳۱\n", shared, StringComparison.Ordinal);
         Assert.DoesNotContain(shared, char.IsAsciiDigit);
         Assert.All("۰۱۲۳۴۵۶۷۸۹٪", digit => Assert.Equal("Rubik", game.Stage.Fonts.FindFamily(new(digit), "fa")));
+
+        game.Press("ContinueButton");
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        Assert.Equal(["۱ از ۶"], Banners(game));
+        game.Stage.Localizer.TrySelect("en");
+        game.Step(seconds: 0);
+        Assert.Equal(["1/6"], Banners(game));
     }
+
+    private static IEnumerable<string> Banners(GameDriver game) => game.All<LevelSelectHeader>()
+        .Where(header => header is { Alpha: 1, LockedChapterPartBannerText.IsShown: true })
+        .Select(header => header.LockedChapterPartBannerText.DrawnText);
 
     private static string Drawn(GameDriver game, string name) => game.Find<Label>(name).DrawnText;
 }
