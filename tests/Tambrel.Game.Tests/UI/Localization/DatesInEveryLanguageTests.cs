@@ -9,18 +9,18 @@ namespace Tambrel.Game.Tests.UI.Localization;
 public sealed class DatesInEveryLanguageTests
 {
     // The first of a month is a case of its own where a language writes it as an ordinal; the 21st is not, and January's
-    // short name is cut short in more languages than May's. Russian sets its year's "г." off by a narrow space.
+    // short name is cut short in more languages than May's. Russian keeps its year's "г." on the year's line.
     [Theory]
     [InlineData(5, 1, new[]
     {
-        "en: May 1 | May 1 2026 | May",
+        "en: May 1 | May 1, 2026 | May",
         "es: 1 may | 1 de mayo de 2026 | May",
         "fr: 1er mai | 1er mai 2026 | Mai",
         "de: 1. Mai | 1. Mai 2026 | Mai",
         "pt: 1º de mai. | 1º de maio de 2026 | Mai.",
         "it: 1º mag | 1º maggio 2026 | Mag",
         "tr: 1 May | 1 Mayıs 2026 | May",
-        "ru: 1 мая | 1 мая 2026\u202Fг. | Май",
+        "ru: 1 мая | 1 мая 2026\u00A0г. | Май",
         "ar: 1 مايو | 1 مايو 2026 | مايو",
         "fa: ۱ مه | ۱ مهٔ ۲۰۲۶ | مه",
         "he: 1 במאי | 1 במאי 2026 | מאי",
@@ -30,14 +30,14 @@ public sealed class DatesInEveryLanguageTests
     })]
     [InlineData(1, 21, new[]
     {
-        "en: Jan 21 | Jan 21 2026 | Jan",
+        "en: Jan 21 | Jan 21, 2026 | Jan",
         "es: 21 ene | 21 de enero de 2026 | Ene",
         "fr: 21 janv. | 21 janvier 2026 | Janv.",
         "de: 21. Jan. | 21. Januar 2026 | Jan",
         "pt: 21 de jan. | 21 de janeiro de 2026 | Jan.",
         "it: 21 gen | 21 gennaio 2026 | Gen",
         "tr: 21 Oca | 21 Ocak 2026 | Oca",
-        "ru: 21 янв. | 21 января 2026\u202Fг. | Янв.",
+        "ru: 21 янв. | 21 января 2026\u00A0г. | Янв.",
         "ar: 21 يناير | 21 يناير 2026 | يناير",
         "fa: ۲۱ ژانویه | ۲۱ ژانویهٔ ۲۰۲۶ | ژانویه",
         "he: 21 בינו׳ | 21 בינואר 2026 | ינו׳",
