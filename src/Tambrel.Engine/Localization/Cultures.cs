@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tambrel.Engine.Localization;
 
-/// <summary>Finds the casing rules and month names that go with a locale code.</summary>
+/// <summary>Finds the casing rules that go with a locale code.</summary>
 public static class Cultures
 {
     /// <summary>The culture's own settings, on the Gregorian calendar; the invariant culture for an unknown code.</summary>

@@ -1,12 +1,19 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using System.Text;
+using Tambrel.Engine;
 using Tambrel.Engine.Localization;
+using Tambrel.Engine.Scenes;
 
 namespace Tambrel.Utils;
 
-/// <summary>Writes the daily flag's dates and the calendar's month as each language writes them.</summary>
-public static partial class LocalDates
+/// <summary>
+/// Writes the daily flag's dates and the calendar's month as each language writes them. The patterns are the game's own
+/// and the month names are baked into each language's date table, so that no date depends on the machine's locale data.
+/// </summary>
+public static class LocalDates
 {
+    public const string DateStringTable = "DateStringTable";
+
     /// <summary>
     /// Each language's own short pattern of a day and its month. It is not always the long one with the month cut short:
     /// Spanish writes "21 de enero" but "21 ene".
@@ -30,6 +37,28 @@ public static partial class LocalDates
     };
 
     /// <summary>
+    /// Each language's date in full. English keeps the header's short month and its order, and adds the year after a
+    /// comma: "May 1, 2026". Russian keeps its "г." on the year's line.
+    /// </summary>
+    private static readonly Dictionary<string, string> LongDatePatterns = new()
+    {
+        ["en"] = "MMM d, y",
+        ["es"] = "d 'de' MMMM 'de' y",
+        ["fr"] = "d MMMM y",
+        ["de"] = "d. MMMM y",
+        ["pt"] = "d 'de' MMMM 'de' y",
+        ["it"] = "d MMMM y",
+        ["tr"] = "d MMMM y",
+        ["ru"] = "d MMMM y\u00A0'г'.",
+        ["ar"] = "d MMMM y",
+        ["fa"] = "d MMMM y",
+        ["he"] = "d בMMMM y",
+        ["ja"] = "y年M月d日",
+        ["ko"] = "y년 M월 d일",
+        ["zh"] = "y年M月d日",
+    };
+
+    /// <summary>
     /// The languages that write the first day of a month as an ordinal, "1er mai", "1º de maio", "1º maggio", and the
     /// 21st as a plain number.
     /// </summary>
@@ -43,57 +72,76 @@ public static partial class LocalDates
     /// <summary>The day and the short month in the language's own order and form: "Mar 12", "12. März", "3月12日".</summary>
     public static string GetShortMonthAndDay(DateTime date, string localeCode)
     {
-        var culture = Cultures.Get(localeCode);
-        var pattern = ShortMonthDayPatterns.GetValueOrDefault(Language(culture))
-            ?? culture.DateTimeFormat.MonthDayPattern.Replace("MMMM", "MMM", StringComparison.Ordinal);
-
         // A month that comes first stands at the head of a heading.
-        return LocalizationUtils.UpperCaseFirst(Format(date, pattern, culture), culture);
+        var text = Format(date, Pattern(ShortMonthDayPatterns, localeCode), localeCode);
+        return LocalizationUtils.UpperCaseFirst(text, Cultures.Get(localeCode));
     }
 
-    /// <summary>
-    /// The date in full. English keeps the short day and adds the year ("Mar 12 2026"); where that order would read
-    /// wrongly, the language's own form of a date stands: "12. März 2026", "2026年3月12日".
-    /// </summary>
-    public static string GetLongDate(DateTime date, string localeCode)
-    {
-        if (LocalizationUtils.WritesTitleCase(localeCode))
-            return $"{GetShortMonthAndDay(date, localeCode)} {date.Year}";
-
-        var culture = Cultures.Get(localeCode);
-        var pattern = culture.DateTimeFormat.GetAllDateTimePatterns('D')
-            .First(pattern => !pattern.Contains("ddd", StringComparison.Ordinal));
-        return Format(date, pattern, culture);
-    }
+    /// <summary>The date in full, with its year: "May 1, 2026", "1. Mai 2026", "2026年5月1日".</summary>
+    public static string GetLongDate(DateTime date, string localeCode) =>
+        Format(date, Pattern(LongDatePatterns, localeCode), localeCode);
 
     /// <summary>
     /// The month's short name as it stands alone, with a capital: "Janv." and "Mai", "Февр." and "Май". A name cut short
     /// keeps its full stop.
     /// </summary>
-    public static string GetCalendarMonth(int month, string localeCode)
+    public static string GetCalendarMonth(int month, string localeCode) =>
+        LocalizationUtils.UpperCaseFirst(MonthName("MONTH_ALONE", month, localeCode), Cultures.Get(localeCode));
+
+    private static string Pattern(Dictionary<string, string> patterns, string localeCode) =>
+        patterns.GetValueOrDefault(Language(localeCode)) ?? patterns[Localizer.FallbackLocale];
+
+    /// <summary>
+    /// Fills a pattern: d is the day, M the month's number, MMM its short name and MMMM its full one, y the year;
+    /// text in single quotes, and any letter that is not Latin, stands as written.
+    /// </summary>
+    private static string Format(DateTime date, string pattern, string localeCode)
     {
-        var culture = Cultures.Get(localeCode);
-        return LocalizationUtils.UpperCaseFirst(culture.DateTimeFormat.GetAbbreviatedMonthName(month), culture);
+        var text = new StringBuilder();
+        for (var start = 0; start < pattern.Length;)
+        {
+            var letter = pattern[start];
+            var end = start + 1;
+            if (letter == '\'')
+            {
+                var close = pattern.IndexOf('\'', end) is var found and >= 0 ? found : pattern.Length;
+                text.Append(pattern, end, close - end);
+                start = close + 1;
+                continue;
+            }
+
+            while (end < pattern.Length && pattern[end] == letter)
+                end++;
+            text.Append((letter, end - start) switch
+            {
+                ('d', 1) when date.Day == 1 && FirstDayOrdinals.TryGetValue(Language(localeCode), out var first) => first,
+                ('d', 1) => Number(date.Day),
+                ('M', 1) => Number(date.Month),
+                ('M', 3) => MonthName("MONTH_SHORT", date.Month, localeCode),
+                ('M', 4) => MonthName("MONTH_LONG", date.Month, localeCode),
+                ('y', 1) => Number(date.Year),
+                _ when char.IsAsciiLetter(letter) => throw new FormatException($"'{pattern}' holds an unknown field."),
+                _ => pattern[start..end],
+            });
+            start = end;
+        }
+
+        return text.ToString();
     }
 
-    private static string Format(DateTime date, string pattern, CultureInfo culture)
+    /// <summary>A month's name from the language's date table, else the English one, else its number.</summary>
+    private static string MonthName(string form, int month, string localeCode)
     {
-        if (date.Day == 1 && FirstDayOrdinals.TryGetValue(Language(culture), out var first))
-            pattern = WithDay(pattern, $"'{first}'");
-        return date.ToString(pattern, culture);
+        var key = $"{form}_{month}";
+        var localizer = Stage.Current.Localizer;
+        if (localizer.GetTable(localeCode, DateStringTable).TryGetValue(key, out var name))
+            return name;
+
+        Log.Warning($"{DateStringTable} has no entry '{key}' in locale {localeCode}.");
+        return localizer.GetTable(Localizer.FallbackLocale, DateStringTable).GetValueOrDefault(key) ?? Number(month);
     }
 
-    /// <summary>The pattern with its day of the month, a lone "d" outside quotes, replaced.</summary>
-    private static string WithDay(string pattern, string day)
-    {
-        var parts = pattern.Split('\'');
-        for (var i = 0; i < parts.Length; i += 2)
-            parts[i] = LoneDay.Replace(parts[i], day);
-        return string.Join('\'', parts);
-    }
+    private static string Number(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private static string Language(CultureInfo culture) => culture.TwoLetterISOLanguageName;
-
-    [GeneratedRegex("(?<!d)d(?!d)")]
-    private static partial Regex LoneDay { get; }
+    private static string Language(string localeCode) => localeCode.Split('-', '_')[0];
 }

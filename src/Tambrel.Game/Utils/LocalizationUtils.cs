@@ -35,6 +35,18 @@ public static class LocalizationUtils
         return WritesTitleCase(localeCode) ? Cultures.Get(localeCode).TextInfo.ToTitleCase(text) : text;
     }
 
+    /// <summary>
+    /// A count of a total, such as the daily try or the levels done towards the next part, in the selected language's own
+    /// form: "3/5", but "3 از 5" in Persian, where the slash is a decimal mark and would read as 3.5.
+    /// </summary>
+    public static string GetCountOfTotalString(int count, int total)
+    {
+        var text = ReplaceParameter(GetUIStringTableLocalizedString("COUNT_OF_TOTAL"), "count", Invariant(count));
+        return ReplaceParameter(text, "total", Invariant(total));
+
+        static string Invariant(int number) => number.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Whether the language capitalises every word of a heading, as English does.</summary>
     public static bool WritesTitleCase(string localeCode) => LocalizedText.IsLocaleInLocaleList(localeCode, TitleCaseLangCodes);
 

@@ -8,7 +8,8 @@ namespace Tambrel.Game.Tests.Content;
 
 public sealed class ShippedStringsTests
 {
-    private static readonly string[] Tables = [LocalizationUtils.UIStringTable, LocalizationUtils.FlagStringTable];
+    private static readonly string[] Tables =
+        [LocalizationUtils.UIStringTable, LocalizationUtils.FlagStringTable, LocalDates.DateStringTable];
 
     [Fact]
     public void Every_table_has_the_keys_parameters_and_pictures_of_the_English_one()

@@ -1,8 +1,9 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tambrel.Baker.Names;
 
-/// <summary>The names that the Unicode CLDR gives to places in one language.</summary>
+/// <summary>The names that the Unicode CLDR gives to places and months in one language.</summary>
 internal sealed class Cldr(Workspace workspace, string locale)
 {
     private readonly JsonNode _territories =
@@ -10,6 +11,13 @@ internal sealed class Cldr(Workspace workspace, string locale)
 
     private readonly JsonNode _zones =
         Read(workspace, "cldr-dates-full", locale, "timeZoneNames")["dates"]!["timeZoneNames"]!["zone"]!;
+
+    private readonly JsonNode _months =
+        Read(workspace, "cldr-dates-full", locale, "ca-gregorian")["dates"]!["calendars"]!["gregorian"]!["months"]!;
+
+    /// <summary>A month of the Gregorian calendar, counted from 1, as it stands in a date ("format") or alone.</summary>
+    public string? Month(string context, string width, int month) =>
+        (string?)_months[context]?[width]?[month.ToString(CultureInfo.InvariantCulture)];
 
     /// <summary>A country by its ISO 3166 code, or a region by its UN M49 number.</summary>
     public string? Territory(string code) => (string?)_territories[code.ToUpperInvariant()];

@@ -3,12 +3,18 @@ using Tambrel.Baker.Chapters;
 
 namespace Tambrel.Baker.Names;
 
-/// <summary>Bakes the names of countries, capitals and continents in every language.</summary>
+/// <summary>Bakes the names of countries, capitals, continents and months in every language.</summary>
 internal sealed partial class NameBaker(Workspace workspace)
 {
     // In the order of the columns of capitals.txt.
     private static readonly string[] LatinLocales = ["en", "es", "fr", "de", "pt", "it", "tr"];
     private static readonly string[] Locales = [.. LatinLocales, "ru", "ar", "fa", "he", "ja", "ko", "zh-Hans"];
+
+    // The forms of a month's name that the game writes: in a short date, in a long one, and alone above a calendar.
+    private static readonly (string Key, string Context, string Width)[] MonthForms =
+    [
+        ("MONTH_SHORT", "format", "abbreviated"), ("MONTH_LONG", "format", "wide"), ("MONTH_ALONE", "stand-alone", "abbreviated"),
+    ];
 
     private static readonly (string Chapter, string Region)[] Continents =
     [
@@ -47,11 +53,29 @@ internal sealed partial class NameBaker(Workspace workspace)
         Correct(names, locale);
         foreach (var (key, name) in names)
             Check(key, name, locale);
+        Write($"strings/{locale}/FlagStringTable.json", names);
 
-        // Written by hand because a JSON writer would escape letters that a translator must be able to read.
-        var entries = names.Select(entry => $"  \"{entry.Key}\": \"{entry.Value}\"");
-        var json = $"{{\n{string.Join(",\n", entries)}\n}}\n";
-        File.WriteAllText(workspace.Content($"strings/{locale}/FlagStringTable.json"), json);
+        var months = new OrderedDictionary<string, string?>();
+        foreach (var (key, context, width) in MonthForms)
+        {
+            for (var month = 1; month <= 12; month++)
+                months.Add($"{key}_{month}", cldr.Month(context, width, month));
+        }
+
+        foreach (var (key, name) in months)
+        {
+            if (string.IsNullOrWhiteSpace(name) || name.Contains('"') || name.Contains('\\'))
+                throw new BakeException(key, $"it has no plain month name in {locale}");
+        }
+
+        Write($"strings/{locale}/DateStringTable.json", months);
+    }
+
+    // Written by hand because a JSON writer would escape letters that a translator must be able to read.
+    private void Write(string path, OrderedDictionary<string, string?> entries)
+    {
+        var lines = entries.Select(entry => $"  \"{entry.Key}\": \"{entry.Value}\"");
+        File.WriteAllText(workspace.Content(path), $"{{\n{string.Join(",\n", lines)}\n}}\n");
     }
 
     private string Capital(string id, string locale, Cldr cldr)

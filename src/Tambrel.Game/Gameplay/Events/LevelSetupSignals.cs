@@ -27,5 +27,5 @@ public sealed record CorrectlyPaintTheFlagSegmentsRequestedSignal(IReadOnlyList<
 /// <summary>Fills in a classic level's header; the difficulty is counted from one.</summary>
 public sealed record ClassicHeaderUpdateRequestedSignal(int DisplayedDifficultyLevel);
 
-/// <summary>Fills in the daily flag's header with its date and attempt counter.</summary>
-public sealed record DailyFlagHeaderUpdateRequestedSignal(DateTime LocalDate, string BottomHeaderText);
+/// <summary>Fills in the daily flag's header with its date and the try on, counted from one, of those allowed.</summary>
+public sealed record DailyFlagHeaderUpdateRequestedSignal(DateTime LocalDate, int Attempt, int MaxAttempts);

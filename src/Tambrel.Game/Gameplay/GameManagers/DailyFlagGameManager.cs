@@ -51,7 +51,7 @@ public sealed class DailyFlagGameManager(
     public override void FireUpdateHeaderRequestSignal()
     {
         var attempt = Math.Max(Math.Min(_wrongSubmits.Count + 1, MaxSubmitCount), 1);
-        SignalBus.Fire(new DailyFlagHeaderUpdateRequestedSignal(_dailyFlagLevelLocalDate, $"{attempt}/{MaxSubmitCount}"));
+        SignalBus.Fire(new DailyFlagHeaderUpdateRequestedSignal(_dailyFlagLevelLocalDate, attempt, MaxSubmitCount));
     }
 
     public override void HandleLevelCompletedModalContinueButtonClick() =>

@@ -86,7 +86,7 @@ public sealed class DailyFlagLevelTests
         game.SolveLevel();
         game.Press("ShareButton");
         Assert.Equal(
-            "Morvane Daily Flag\nMar 12 2026\n🟥🟩🟥🟥\n🟩🟩🟩🟩\nThis Month 📅 1/31\nTotal Completed 🏁 1\n"
+            "Morvane Daily Flag\nMar 12, 2026\n🟥🟩🟥🟥\n🟩🟩🟩🟩\nThis Month 📅 1/31\nTotal Completed 🏁 1\n"
                 + "#Morvane\nJoin Me! https://morvane.example/play",
             platform.Clipboard);
         Assert.Equal([(true, 1, 0)], ends.Select(end => (end.Success, end.WrongSubmitCount, end.LastTryWrongSubmitCount)));

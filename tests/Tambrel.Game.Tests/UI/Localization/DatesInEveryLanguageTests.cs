@@ -9,18 +9,18 @@ namespace Tambrel.Game.Tests.UI.Localization;
 public sealed class DatesInEveryLanguageTests
 {
     // The first of a month is a case of its own where a language writes it as an ordinal; the 21st is not, and January's
-    // short name is cut short in more languages than May's. Russian sets its year's "г." off by a narrow space.
+    // short name is cut short in more languages than May's. Russian keeps its year's "г." on the year's line.
     [Theory]
     [InlineData(5, 1, new[]
     {
-        "en: May 1 | May 1 2026 | May",
+        "en: May 1 | May 1, 2026 | May",
         "es: 1 may | 1 de mayo de 2026 | May",
         "fr: 1er mai | 1er mai 2026 | Mai",
         "de: 1. Mai | 1. Mai 2026 | Mai",
         "pt: 1º de mai. | 1º de maio de 2026 | Mai.",
         "it: 1º mag | 1º maggio 2026 | Mag",
         "tr: 1 May | 1 Mayıs 2026 | May",
-        "ru: 1 мая | 1 мая 2026\u202Fг. | Май",
+        "ru: 1 мая | 1 мая 2026\u00A0г. | Май",
         "ar: 1 مايو | 1 مايو 2026 | مايو",
         "fa: ۱ مه | ۱ مهٔ ۲۰۲۶ | مه",
         "he: 1 במאי | 1 במאי 2026 | מאי",
@@ -30,14 +30,14 @@ public sealed class DatesInEveryLanguageTests
     })]
     [InlineData(1, 21, new[]
     {
-        "en: Jan 21 | Jan 21 2026 | Jan",
+        "en: Jan 21 | Jan 21, 2026 | Jan",
         "es: 21 ene | 21 de enero de 2026 | Ene",
         "fr: 21 janv. | 21 janvier 2026 | Janv.",
         "de: 21. Jan. | 21. Januar 2026 | Jan",
         "pt: 21 de jan. | 21 de janeiro de 2026 | Jan.",
         "it: 21 gen | 21 gennaio 2026 | Gen",
         "tr: 21 Oca | 21 Ocak 2026 | Oca",
-        "ru: 21 янв. | 21 января 2026\u202Fг. | Янв.",
+        "ru: 21 янв. | 21 января 2026\u00A0г. | Янв.",
         "ar: 21 يناير | 21 يناير 2026 | يناير",
         "fa: ۲۱ ژانویه | ۲۱ ژانویهٔ ۲۰۲۶ | ژانویه",
         "he: 21 בינו׳ | 21 בינואר 2026 | ינו׳",
@@ -75,22 +75,38 @@ public sealed class DatesInEveryLanguageTests
         Assert.Equal(expected.Order(), shown.Order());
     }
 
+    // Persian writes 1.5 as "۱/۵" and a date as month/day, so a count of a total reads "۱ از ۵" there.
     [Fact]
-    public void Persian_reads_its_own_digits_in_the_shared_text_and_on_the_screen()
+    public void Persian_reads_its_own_digits_and_its_own_counts_in_the_shared_text_and_on_the_screen()
     {
         using var game = GameDriver.Launch(new SavedProgress());
         game.Data.SaveSelectedLocaleCode("fa");
         game.PlayDailyFlag();
-        Assert.Equal(("۱/۵", "۱۲ مارس"), (Drawn(game, "BottomHeader"), Drawn(game, "DateHeader")));
+        Assert.Equal(("۱ از ۵", "۱۲ مارس"), (Drawn(game, "BottomHeader"), Drawn(game, "DateHeader")));
+        game.Stage.Localizer.TrySelect("en");
+        game.Step(seconds: 0);
+        Assert.Equal(("1/5", "Mar 12"), (Drawn(game, "BottomHeader"), Drawn(game, "DateHeader")));
+        game.Stage.Localizer.TrySelect("fa");
 
         game.SolveLevel();
         game.Press("ShareButton");
         var shared = game.Platform.Clipboard!;
         Assert.Contains("۱۲ مارس ۲۰۲۶\n", shared, StringComparison.Ordinal);
-        Assert.Contains("📅 ۱/۳۱\n", shared, StringComparison.Ordinal);
+        Assert.Contains("📅 ۱ از ۳۱\n", shared, StringComparison.Ordinal);
         Assert.DoesNotContain(shared, char.IsAsciiDigit);
         Assert.All("۰۱۲۳۴۵۶۷۸۹٪", digit => Assert.Equal("Rubik", game.Stage.Fonts.FindFamily(new(digit), "fa")));
+
+        game.Press("ContinueButton");
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        Assert.Equal(["۱ از ۶"], Banners(game));
+        game.Stage.Localizer.TrySelect("en");
+        game.Step(seconds: 0);
+        Assert.Equal(["1/6"], Banners(game));
     }
+
+    private static IEnumerable<string> Banners(GameDriver game) => game.All<LevelSelectHeader>()
+        .Where(header => header is { Alpha: 1, LockedChapterPartBannerText.IsShown: true })
+        .Select(header => header.LockedChapterPartBannerText.DrawnText);
 
     private static string Drawn(GameDriver game, string name) => game.Find<Label>(name).DrawnText;
 }

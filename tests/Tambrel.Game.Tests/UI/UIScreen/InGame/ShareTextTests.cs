@@ -24,7 +24,7 @@ public sealed class ShareTextTests
         {
             "ru", "Присоединяйся!",
             "Morvane #3\n🌎 Италия\n🟩🟩🟩\n📊 Сложность 1\n🏁 Раскрашено флагов 3\n",
-            "Morvane: флаг дня\n12 марта 2026\u202fг.\n🟩🟩🟩🟩\nЗа месяц 📅 1/31\nВсего пройдено 🏁 1\n"
+            "Morvane: флаг дня\n12 марта 2026\u00a0г.\n🟩🟩🟩🟩\nЗа месяц 📅 1/31\nВсего пройдено 🏁 1\n"
         },
         {
             "ja", "いっしょに遊ぼう！",
@@ -34,7 +34,7 @@ public sealed class ShareTextTests
         {
             "en", "Join Me!",
             "Morvane #3\n🌎 Italy\n🟩🟩🟩\n📊 Difficulty 1\n🏁 Flags Painted 3\n",
-            "Morvane Daily Flag\nMar 12 2026\n🟩🟩🟩🟩\nThis Month 📅 1/31\nTotal Completed 🏁 1\n"
+            "Morvane Daily Flag\nMar 12, 2026\n🟩🟩🟩🟩\nThis Month 📅 1/31\nTotal Completed 🏁 1\n"
         },
     };
 

@@ -44,7 +44,7 @@ public sealed class LevelSelectRowModelTests
             LevelSelectRowModel.RowKind.ChapterHeader => $"{(char)('A' + row.ChapterIndex)}{difficulty + 1}",
             LevelSelectRowModel.RowKind.Buttons =>
                 string.Join(',', row.Levels.Select(level => level.LevelIndex + 1)) + (row.IsSecondary ? "*" : ""),
-            LevelSelectRowModel.RowKind.Banner => model.BannerText,
+            LevelSelectRowModel.RowKind.Banner => $"{model.BannerCount.Completed}/{model.BannerCount.Required}",
             _ => "-",
         };
     }

@@ -10,6 +10,7 @@ namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.InGameUIScreen;
 public sealed partial class InGameUIManager
 {
     private DateTime _dailyFlagLevelLocalDate;
+    private (int Attempt, int MaxAttempts) _dailyFlagAttempt;
 
     public required LocalizeStringEvent TopHeaderLocalizeStringEvent { get; init; }
 
@@ -32,10 +33,11 @@ public sealed partial class InGameUIManager
     private void UpdateDailyFlagHeaders(DailyFlagHeaderUpdateRequestedSignal signal)
     {
         _dailyFlagLevelLocalDate = signal.LocalDate;
+        _dailyFlagAttempt = (signal.Attempt, signal.MaxAttempts);
         UpdateHeaders(
             _settings.DailyFlagTopHeaderLocalizationKey,
             GetDailyFlagLevelMonthAndDayString(GameDataExpert.GetSelectedLocaleCode()),
-            signal.BottomHeaderText, bottomIsKey: false, topSuffix: "");
+            GetDailyFlagAttemptString(), bottomIsKey: false, topSuffix: "");
     }
 
     private void UpdateHeaders(string topKey, string secondTopText, string bottomText, bool bottomIsKey, string topSuffix)
@@ -56,9 +58,15 @@ public sealed partial class InGameUIManager
 
     private void UpdateDailyFlagDateHeader(string localeCode)
     {
-        if (TopHeaderSuffixText is { IsShown: true, Enabled: true })
-            TopHeaderSuffixText.Text = TopHeaderFillerText.Text = GetDailyFlagLevelMonthAndDayString(localeCode);
+        if (TopHeaderSuffixText is not { IsShown: true, Enabled: true })
+            return;
+
+        TopHeaderSuffixText.Text = TopHeaderFillerText.Text = GetDailyFlagLevelMonthAndDayString(localeCode);
+        BottomHeaderText.Text = GetDailyFlagAttemptString();
     }
+
+    private string GetDailyFlagAttemptString() =>
+        LocalizationUtils.GetCountOfTotalString(_dailyFlagAttempt.Attempt, _dailyFlagAttempt.MaxAttempts);
 
     private string GetDailyFlagLevelMonthAndDayString(string localeCode) =>
         LocalDates.GetShortMonthAndDay(_dailyFlagLevelLocalDate, localeCode);

@@ -43,11 +43,12 @@ public sealed partial class InGameUIManager
     {
         var word = GetTitleCaseUIStringTableLocalizedString;
         var daysInMonth = DateTime.DaysInMonth(signal.TodayDateTime.Year, signal.TodayDateTime.Month);
+        var monthCount = LocalizationUtils.GetCountOfTotalString(signal.MonthCompletedDailyFlagCount, daysInMonth);
         AppendShareMessageFooterAndShare(new StringBuilder()
             .Append($"{word("SHARE_MESSAGE_DAILY_FLAG")}\n")
             .Append($"{LocalDates.GetLongDate(_dailyFlagLevelLocalDate, GameDataExpert.GetSelectedLocaleCode())}\n")
             .Append($"{GetFlagSubmitString(signal.WrongFlagSubmits, signal.FlagSegmentCount)}\n")
-            .Append($"{word("SHARE_MESSAGE_THIS_MONTH")} 📅 {signal.MonthCompletedDailyFlagCount}/{daysInMonth}\n")
+            .Append($"{word("SHARE_MESSAGE_THIS_MONTH")} 📅 {monthCount}\n")
             .Append($"{word("SHARE_MESSAGE_TOTAL_COMPLETED")} 🏁 {signal.TotalCompletedDailyFlagCount}\n"));
     }
 

@@ -32,10 +32,10 @@ public sealed class ClassicLevelSelectRow : Node, ICell
         LevelSelectHeader.ConfigureChapterHeaderCell(nameKey, difficulty, proportion, background, badge);
     }
 
-    public void ConfigureLockedChapterPartHeaderCell(string text, Color background)
+    public void ConfigureLockedChapterPartHeaderCell((int Completed, int Required) count, Color background)
     {
         DisableLevelSelectBts();
-        LevelSelectHeader.ConfigureLockedChapterPartHeaderCell(text, background);
+        LevelSelectHeader.ConfigureLockedChapterPartHeaderCell(count, background);
     }
 
     /// <returns>All the row's buttons, those left hidden included; none without levels.</returns>

@@ -27,7 +27,7 @@ public sealed partial class ClassicLevelSelectScrollList
                 ConfigureChapterHeader(listRow.ConfigureChapterHeaderCell, row.ChapterIndex, difficulty);
                 break;
             case RowKind.Banner:
-                listRow.ConfigureLockedChapterPartHeaderCell(_model.BannerText, color);
+                listRow.ConfigureLockedChapterPartHeaderCell(_model.BannerCount, color);
                 break;
             default:
                 listRow.ConfigureEmptyCell();

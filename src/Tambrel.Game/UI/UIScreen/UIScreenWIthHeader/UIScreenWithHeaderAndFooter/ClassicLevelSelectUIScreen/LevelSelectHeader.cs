@@ -20,7 +20,7 @@ public sealed class LevelSelectHeader : Node
 
     public required Node LockedChapterPartBannerVisuals { get; init; }
 
-    public required Label LockedChapterPartBannerText { get; init; }
+    public required LocalizedText LockedChapterPartBannerText { get; init; }
 
     public required Node ChapterHeaderVisuals { get; init; }
 
@@ -39,9 +39,12 @@ public sealed class LevelSelectHeader : Node
         ShowAs(ChapterHeaderVisuals, background);
     }
 
-    public void ConfigureLockedChapterPartHeaderCell(string text, Color background)
+    /// <summary>The levels completed of those the next part needs, in the language's own form of a count of a total.</summary>
+    public void ConfigureLockedChapterPartHeaderCell((int Completed, int Required) count, Color background)
     {
-        LockedChapterPartBannerText.Text = text;
+        LockedChapterPartBannerText.AddConstParamReplace("count", count.Completed.ToString(CultureInfo.InvariantCulture));
+        LockedChapterPartBannerText.AddConstParamReplace("total", count.Required.ToString(CultureInfo.InvariantCulture));
+        LockedChapterPartBannerText.Key = "COUNT_OF_TOTAL";
         ShowAs(LockedChapterPartBannerVisuals, background);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tambrel.Data.Structures;
 
 namespace Tambrel.UI.UIScreen.UIScreenWIthHeader.UIScreenWithHeaderAndFooter.ClassicLevelSelectUIScreen;
@@ -28,7 +27,7 @@ public sealed class LevelSelectRowModel
         RowCountPerDifficulty = _rows.Count;
         (_bannerKey, var required) = FindBannerPlace(uniqueCompletedLevelCount - maxDifficulty * levelCount, levelCount);
         required += maxDifficulty * levelCount;
-        BannerText = string.Create(CultureInfo.InvariantCulture, $"{uniqueCompletedLevelCount}/{required}");
+        BannerCount = (uniqueCompletedLevelCount, required);
         AddLockedChapterPartHeaderRow();
     }
 
@@ -49,7 +48,7 @@ public sealed class LevelSelectRowModel
     public int CellCount => RowCountPerDifficulty * (_maxDifficulty + 1);
 
     /// <summary>The levels completed, out of those needed for the next part or difficulty level.</summary>
-    public string BannerText { get; }
+    public (int Completed, int Required) BannerCount { get; }
 
     public (Row Row, int Difficulty) GetCell(int cellIndex)
     {
