@@ -34,7 +34,7 @@ public sealed class VectorSprite(Vector2 size, IReadOnlyList<VectorLayer> layers
     /// <summary>This picture with another of the same size on top, sharing their layers.</summary>
     public VectorSprite With(VectorSprite? overlay) => overlay == null ? this : new(Size, [.. Layers, .. overlay.Layers]);
 
-    /// <summary>Frees the layers' paths, which a sprite made <see cref="With"/> it shares. It is not drawn again.</summary>
+    /// <summary>Frees the paths of the layers, which a sprite made <see cref="With"/> it shares.</summary>
     public void Dispose()
     {
         _isDisposed = true;
