@@ -148,6 +148,7 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
             var evictable = _loadedFlagAssetHandleDict
                 .Where(cached => !_lockedFlagAssetIds.Contains(cached.Key) && cached.Key != CurrentLevelFlagAssetId)
                 .ToList();
+
             // The store disposes of an evicted flag. None is in sight: the level select locks those it shows, and the
             // level played has the current one.
             foreach (var (id, cached) in evictable)
