@@ -38,7 +38,7 @@ static void Play()
     var location = DataFolder.DefaultLocation();
     new LogFile(location).Install();
     using var folder = new DataFolder(location);
-    ProcessTuning.RehearseStart(folder.Location);
+    ProcessTuning.StartProfileOptimization(folder.Location);
     ProcessTuning.KeepMemoryLow();
     using var video = new VideoSystem();
 

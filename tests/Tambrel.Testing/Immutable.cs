@@ -6,7 +6,7 @@ namespace Tambrel.Testing;
 /// Makes a file or folder that nobody may change, rename or delete, whatever their rights, until disposed. Root ignores a file's
 /// permissions, and tests run as root on the build machine; this flag holds for root too.
 /// </summary>
-public sealed class Immutable : IDisposable
+public sealed partial class Immutable : IDisposable
 {
     private const ulong GetFlags = 0x80086601, SetFlags = 0x40086602;
     private const int ImmutableFlag = 0x10;
@@ -42,12 +42,12 @@ public sealed class Immutable : IDisposable
         }
     }
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
 
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int descriptor);
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int descriptor);
 
-    [DllImport("libc", EntryPoint = "ioctl", SetLastError = true)]
-    private static extern int Control(int descriptor, ulong request, ref int flags);
+    [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
+    private static partial int Control(int descriptor, ulong request, ref int flags);
 }

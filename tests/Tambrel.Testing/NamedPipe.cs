@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tambrel.Testing;
 
 /// <summary>Named pipes, which keep whoever opens one waiting until someone opens its other end.</summary>
-public static class NamedPipe
+public static partial class NamedPipe
 {
     private const int OwnerReadAndWrite = 0x180;
 
@@ -15,6 +15,6 @@ public static class NamedPipe
             throw new IOException($"No pipe could be made at {path} (error {Marshal.GetLastPInvokeError()}).");
     }
 
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+    [LibraryImport("libc", EntryPoint = "mkfifo", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MakeFifo(string path, int mode);
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Morvane.Desktop;
 
@@ -8,13 +7,12 @@ namespace Morvane.Desktop;
 /// software OpenGL frees a good deal of it after a screen changes, much of it from the middle of the heap, which the
 /// library would otherwise keep for good.
 /// </summary>
-public sealed partial class FreedMemory
+public sealed class FreedMemory
 {
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
 
     private long _givenAt = Stopwatch.GetTimestamp();
     private bool _hasDrawn;
-    private bool _isAvailable = OperatingSystem.IsLinux();
 
     /// <summary>Says that a frame has been drawn, which is what frees memory.</summary>
     public void NoteFrame() => _hasDrawn = true;
@@ -22,21 +20,10 @@ public sealed partial class FreedMemory
     /// <summary>Gives the freed memory back, unless that was done less than a second ago or nothing has been drawn since.</summary>
     public void GiveBack()
     {
-        if (!_isAvailable || !_hasDrawn || Stopwatch.GetElapsedTime(_givenAt) < Interval)
+        if (!_hasDrawn || Stopwatch.GetElapsedTime(_givenAt) < Interval)
             return;
 
         (_givenAt, _hasDrawn) = (Stopwatch.GetTimestamp(), false);
-        try
-        {
-            _ = Trim(0);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library, with ways of its own.
-            _isAvailable = false;
-        }
+        GlibcMalloc.Trim();
     }
-
-    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
-    private static partial int Trim(nuint keptBytes);
 }

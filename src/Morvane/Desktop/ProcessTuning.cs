@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Runtime.Loader;
 using SkiaSharp;
 using Tambrel.Engine.Storage;
@@ -6,13 +5,16 @@ using Tambrel.Engine.Storage;
 namespace Morvane.Desktop;
 
 /// <summary>The settings of the process that its configuration file cannot hold.</summary>
-public static partial class ProcessTuning
+public static class ProcessTuning
 {
     private const string ProfileFile = "startup.profile";
     private const int GlyphCacheBytes = 512 << 10;
 
-    /// <summary>Has a spare core prepare the code that the last start needed, and notes what this one needs.</summary>
-    public static void RehearseStart(string dataFolder)
+    /// <summary>
+    /// Starts .NET's profile-guided start (<see cref="System.Runtime.ProfileOptimization"/>, the multicore JIT): a spare
+    /// core compiles the code that the last start needed, from the profile it wrote, and this one writes the profile anew.
+    /// </summary>
+    public static void StartProfileOptimization(string dataFolder)
     {
         AtomicFile.MayOpen(Path.Combine(dataFolder, ProfileFile));
         AssemblyLoadContext.Default.SetProfileOptimizationRoot(dataFolder);
@@ -24,31 +26,19 @@ public static partial class ProcessTuning
         // A label keeps its own pixels, so its letters are seldom needed again.
         SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
 
-        if (OperatingSystem.IsLinux())
-            GiveFreedPicturesBack();
+        GiveFreedPicturesBack();
     }
 
     /// <summary>Left alone, glibc moves ever larger blocks onto its heap, where freed pictures leave holes for good.</summary>
     private static void GiveFreedPicturesBack()
     {
-        const int TrimThreshold = -1, MapThreshold = -3, MostHeaps = -8;
-        try
-        {
-            // Else each of a software OpenGL's many threads takes a heap of its own, and keeps what it frees there.
-            _ = SetAllocatorOption(MostHeaps, 2);
+        // Else each of a software OpenGL's many threads takes a heap of its own, and keeps what it frees there.
+        GlibcMalloc.SetOption(GlibcMalloc.Option.ArenaMax, 2);
 
-            // Above the blocks of 64 KB that a software OpenGL takes and frees all the time.
-            _ = SetAllocatorOption(MapThreshold, 72 << 10);
+        // Above the blocks of 64 KB that a software OpenGL takes and frees all the time.
+        GlibcMalloc.SetOption(GlibcMalloc.Option.MmapThreshold, 72 << 10);
 
-            // Or the heap would shrink and grow again with every frame.
-            _ = SetAllocatorOption(TrimThreshold, 2 << 20);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library, with ways of its own.
-        }
+        // Or the heap would shrink and grow again with every frame.
+        GlibcMalloc.SetOption(GlibcMalloc.Option.TrimThreshold, 2 << 20);
     }
-
-    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
-    private static partial int SetAllocatorOption(int option, int value);
 }

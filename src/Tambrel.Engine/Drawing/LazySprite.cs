@@ -3,10 +3,17 @@ using SkiaSharp;
 namespace Tambrel.Engine.Drawing;
 
 /// <summary>A sprite that is loaded when it is first drawn. One that fails to load is logged and stays blank.</summary>
-public sealed class LazySprite(Vector2 size, Func<Sprite> load) : Sprite(size)
+public sealed class LazySprite(Vector2 size, Func<Sprite> load) : Sprite(size), IDisposable
 {
     private Func<Sprite>? _load = load;
     private Sprite? _sprite;
+
+    /// <summary>Frees the loaded sprite, if it was loaded and is disposable.</summary>
+    public void Dispose()
+    {
+        _load = null;
+        (_sprite as IDisposable)?.Dispose();
+    }
 
     public override void Draw(SKCanvas canvas)
     {

@@ -195,7 +195,7 @@ public sealed class ParticleSystem : Graphic
         var shown = color.WithAlpha(color.A * painter.Alpha);
         if (Sprite == null && Flutter.Max > 0)
         {
-            _slips.Add(matrix * painter.Matrix, SlipHeight, shown);
+            _slips.Add(painter.Canvas, matrix * painter.Matrix, SlipHeight, shown);
             return;
         }
 

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Tambrel.Engine.Effects;
 
 /// <summary>
-/// Slips of paper in the window's pixels, drawn in one call. Drawn one by one, a shower of confetti costs more in calls than
-/// in pixels. A slip's edges fade over one pixel, as an anti-aliased rectangle's do.
+/// Slips of paper in the window's pixels, drawn in one call for as many as fit in it. Drawn one by one, a shower of confetti
+/// costs more in calls than in pixels. A slip's edges fade over one pixel, as an anti-aliased rectangle's do.
 /// </summary>
 internal sealed class SlipBatch : IDisposable
 {
@@ -24,11 +24,13 @@ internal sealed class SlipBatch : IDisposable
     /// <summary>Slips that fit in one call, whose corners are counted in 16 bits.</summary>
     public static int Capacity => ushort.MaxValue / VerticesPerSlip;
 
+    /// <summary>Adds a slip, first drawing those already added on the canvas when there is no room for it.</summary>
+    /// <param name="canvas">Where the slips are drawn.</param>
     /// <param name="matrix">Takes the slip, one unit wide and <paramref name="height"/> high about its middle, into pixels.</param>
-    public void Add(in Matrix3x2 matrix, float height, SKColor color)
+    public void Add(SKCanvas canvas, in Matrix3x2 matrix, float height, SKColor color)
     {
         if (_count == Capacity)
-            return;
+            Draw(canvas);
 
         var middle = Vector2.Transform(Vector2.Zero, matrix);
         var across = Vector2.TransformNormal(new(0.5f, 0), matrix);

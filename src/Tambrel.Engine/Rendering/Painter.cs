@@ -95,7 +95,10 @@ public sealed partial class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws a picture that changes too often for its looks to be kept, sharp at any scale and angle.</summary>
+    /// <summary>
+    /// Draws a picture that keeps changing, sharp at any scale and angle. The pixels of its last few looks are kept with it
+    /// and serve again when it comes back to a look alike; any other look is drawn anew by the processor.
+    /// </summary>
     /// <param name="picture">What to draw.</param>
     /// <param name="bounds">All that it may cover at present.</param>
     /// <param name="opacity">Of the picture as a whole.</param>

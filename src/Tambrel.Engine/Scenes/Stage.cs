@@ -201,6 +201,7 @@ public sealed class Stage : IDisposable
         Guard.Run(Quitting);
         Scenes.Unload();
         Project.Destroy();
+        Assets.Dispose();
         _renderer.Dispose();
         Fonts.Dispose();
         _current = null;

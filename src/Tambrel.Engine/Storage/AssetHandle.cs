@@ -29,7 +29,9 @@ public sealed class AssetHandle<T> where T : class
             _whenDone += action;
     }
 
-    /// <summary>Lets the asset go; once no handle holds it, it is unloaded. A load still under way is dropped.</summary>
+    /// <summary>
+    /// Lets the asset go; once no handle holds it, it is unloaded and disposed of. A load still under way is dropped.
+    /// </summary>
     public void Release()
     {
         if (IsReleased)

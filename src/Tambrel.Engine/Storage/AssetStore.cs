@@ -3,10 +3,10 @@ using Tambrel.Engine.Scenes;
 namespace Tambrel.Engine.Storage;
 
 /// <summary>
-/// Loads assets by key. An asset is read once however many handles hold it, and unloaded when the last one is released;
-/// a load of an asset that is held already is done at once.
+/// Loads assets by key. An asset is read once however many handles hold it, and unloaded when the last one is released,
+/// which disposes it if it is disposable; a load of an asset that is held already is done at once.
 /// </summary>
-public sealed class AssetStore(Stage stage)
+public sealed class AssetStore(Stage stage) : IDisposable
 {
     private readonly Dictionary<string, (object Asset, int Holders)> _loaded = [];
 
@@ -24,13 +24,28 @@ public sealed class AssetStore(Stage stage)
     /// <summary>Whether some handle holds the asset of this key.</summary>
     public bool IsLoaded(string key) => _loaded.ContainsKey(key);
 
+    /// <summary>Unloads every asset, held or not, as the stage ends.</summary>
+    public void Dispose()
+    {
+        foreach (var (asset, _) in _loaded.Values)
+            (asset as IDisposable)?.Dispose();
+        _loaded.Clear();
+    }
+
     internal void LetGo(string key)
     {
-        var (asset, holders) = _loaded[key];
+        if (!_loaded.TryGetValue(key, out var entry))
+            return;
+
+        var (asset, holders) = entry;
         if (holders > 1)
+        {
             _loaded[key] = (asset, holders - 1);
-        else
-            _loaded.Remove(key);
+            return;
+        }
+
+        _loaded.Remove(key);
+        (asset as IDisposable)?.Dispose();
     }
 
     private T? TryHold<T>(string key) where T : class

@@ -12,7 +12,7 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
 {
     private readonly ContentReader _content = new(stage.Platform.ContentFolder);
     private readonly Dictionary<string, AssetHandle<FlagAsset>> _loadedFlagAssetHandleDict = [];
-    private readonly Dictionary<string, AssetHandle<FlagAsset>> _lockedFlagAssetHandleDict = [];
+    private readonly HashSet<string> _lockedFlagAssetIds = [];
     private bool _hasUntoldDamage;
 
     public ClassicChapterCollectionAsset? ClassicChapterCollectionAsset { get; private set; }
@@ -87,11 +87,11 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
     /// <summary>Keeps a loaded flag from being evicted.</summary>
     public void LockFlagAsset(string flagId)
     {
-        if (_loadedFlagAssetHandleDict.TryGetValue(flagId, out var handle))
-            _lockedFlagAssetHandleDict.TryAdd(flagId, handle);
+        if (_loadedFlagAssetHandleDict.ContainsKey(flagId))
+            _lockedFlagAssetIds.Add(flagId);
     }
 
-    public void TryUnlockFlagAsset(string flagId) => _lockedFlagAssetHandleDict.Remove(flagId);
+    public void TryUnlockFlagAsset(string flagId) => _lockedFlagAssetIds.Remove(flagId);
 
     private T Loaded<T>(T value) =>
         ClassicChapterCollectionAsset != null ? value : throw new InvalidOperationException("The chapters are not loaded yet.");
@@ -146,8 +146,11 @@ public sealed class AssetLoader(AssetLoader.Settings settings, SignalBus signalB
         if (_loadedFlagAssetHandleDict.Count >= settings.MaxLoadedFlagAssets)
         {
             var evictable = _loadedFlagAssetHandleDict
-                .Where(cached => !_lockedFlagAssetHandleDict.ContainsKey(cached.Key) && cached.Key != CurrentLevelFlagAssetId)
+                .Where(cached => !_lockedFlagAssetIds.Contains(cached.Key) && cached.Key != CurrentLevelFlagAssetId)
                 .ToList();
+
+            // The store disposes of an evicted flag. None is in sight: the level select locks those it shows, and the
+            // level played has the current one.
             foreach (var (id, cached) in evictable)
             {
                 cached.Release();

@@ -40,6 +40,9 @@ public sealed partial class EconomyManager
     public static CurrencyData[] ParseRewards(PurchaseResult result) =>
         ParseRewards([.. result.InventoryRewards, .. result.CurrencyRewards]);
 
+    /// <summary>The currencies that a purchase gave, without its items.</summary>
+    public static CurrencyData[] ParseCurrencyRewards(PurchaseResult result) => ParseRewards(result.CurrencyRewards);
+
     /// <summary>What a purchase took.</summary>
     public static CurrencyData ParseCost(PurchaseResult result) => Parse(result.Costs[0]);
 

@@ -14,11 +14,11 @@ public sealed class PurchaseManager(SignalBus signalBus, GameDataExpert gameData
 {
     /// <param name="price">Checked against the save before anything is sent.</param>
     /// <param name="purchase">Makes the remote purchase.</param>
-    /// <param name="successCallback">Applies the purchase to the save, before the reward dialog shows it.</param>
+    /// <param name="successCallback">Runs once the purchase is in the save, before the reward dialog shows it.</param>
     /// <param name="notEnoughCurrencyCallback">Runs when the save or the service finds the balance too low.</param>
     /// <param name="rewardId">Names the reward dialog and chooses its look.</param>
     public async Task TryVirtualPurchaseAsync(
-        CurrencyData price, Func<Task<PurchaseResult>> purchase, Action<PurchaseResult>? successCallback,
+        CurrencyData price, Func<Task<PurchaseResult>> purchase, Action? successCallback,
         Action? notEnoughCurrencyCallback, string rewardId)
     {
         if (!gameDataExpert.HasEnoughLocalCurrency(price))
@@ -37,7 +37,8 @@ public sealed class PurchaseManager(SignalBus signalBus, GameDataExpert gameData
             if (wait.IsSessionLost)
                 return;
 
-            successCallback?.Invoke(result);
+            ApplyToSave(result);
+            successCallback?.Invoke();
             modalManager.ShowPurchaseRewardModal(EconomyManager.ParseRewards(result), rewardId, collectCallback: null);
             signalBus.Fire(new SpecificCurrencyDisplayUpdateRequestedSignal(EconomyManager.ParseCost(result).CurrencyType));
         }
@@ -58,6 +59,11 @@ public sealed class PurchaseManager(SignalBus signalBus, GameDataExpert gameData
             modalManager.ShowNoInternetModal();
         }
     }
+
+    // The store has taken the price and given the goods, and the save follows; the same write strikes off the purchase's
+    // note. The save keeps the currencies only: what else was bought, such as a skin, the store's inventory lists.
+    private void ApplyToSave(PurchaseResult result) => gameDataExpert
+        .LocalUpdateAfterPurchase(EconomyManager.ParseCost(result), EconomyManager.ParseCurrencyRewards(result)).Forget();
 
     private async Task<bool> CurrentSessionIsValid()
     {

@@ -43,4 +43,29 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.InRange(reds.Max(i => i % frame.Width) - reds.Min(i => i % frame.Width), 49, 51);
         Assert.InRange(reds.Max(i => i / frame.Width) - reds.Min(i => i / frame.Width), 29, 31);
     }
+
+    // A batch of slips holds 8,191, so the one thrown last, on top of all the others, is in a batch of its own.
+    [Theory]
+    [InlineData(8_191)]
+    [InlineData(2 * 8_191)]
+    public void Confetti_beyond_one_batch_is_drawn_too(int under)
+    {
+        var confetti = _driver.Add(new ParticleSystem
+        {
+            Burst = under,
+            Lifetime = 10,
+            StartSize = 100,
+            Flutter = 0.25f,
+            StartColors = [new Color(1, 0, 0)],
+        });
+        confetti.Play();
+        _driver.Step();
+        (confetti.Burst, confetti.StartColors) = (1, [new Color(0, 1, 0)]);
+        confetti.Play();
+        _driver.Step();
+
+        using var frame = _driver.Draw();
+
+        Assert.Equal(SKColors.Lime, frame.GetPixel(270, 480));
+    }
 }

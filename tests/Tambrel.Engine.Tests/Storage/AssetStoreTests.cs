@@ -60,9 +60,37 @@ public sealed class AssetStoreTests : IDisposable
         Assert.False(Store.IsLoaded("zz") || Store.IsLoaded("fr"));
     }
 
+    [Fact]
+    public void An_asset_is_disposed_with_its_last_handle_or_else_with_the_stage()
+    {
+        var driver = new Driver();
+        var store = driver.Stage.Assets;
+        var first = store.Load("fr", key => new Resource(key));
+        var second = store.Load("fr", key => new Resource(key));
+        var held = store.Load("de", key => new Resource(key));
+        driver.Step(2);
+        var (shared, kept) = (first.Result!, held.Result!);
+
+        first.Release();
+        Assert.False(shared.IsDisposed);
+        second.Release();
+        Assert.True(shared.IsDisposed);
+        Assert.False(kept.IsDisposed);
+
+        driver.Dispose();
+        Assert.True(kept.IsDisposed);
+    }
+
     private string Read(string key)
     {
         _reads.Add(key);
         return $"the flag {key}";
+    }
+
+    private sealed record Resource(string Key) : IDisposable
+    {
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
     }
 }

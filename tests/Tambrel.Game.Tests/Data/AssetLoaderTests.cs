@@ -39,8 +39,20 @@ public sealed class AssetLoaderTests
         device.Data.TryUnlockFlagAsset(ids[4]);
         device.Data.LoadLevelSelectFlagAsset(ids[10]);
         device.Step(3);
-        device.TakeSignals();
+        var flags = device.TakeSignals().Cast<FlagLoadedSignal>().Select(loaded => loaded.FlagAsset).DistinctBy(flag => flag.FlagId);
         Assert.Equal([ids[0], ids[1], ids[2], ids[10]], ids.Where(device.Stage.Assets.IsLoaded));
+
+        // The flags let go are disposed of; those kept can still be drawn.
+        using var canvas = new SKNoDrawCanvas(900, 500);
+        var (kept, letGo) = (new List<string>(), new List<string>());
+        foreach (var flag in flags)
+        {
+            var picture = flag.FlagGameplayData.FlagShapeSprite;
+            (Record.Exception(() => picture.Draw(canvas)) is ObjectDisposedException ? letGo : kept).Add(flag.FlagId);
+        }
+
+        Assert.Equal([ids[0], ids[1], ids[2], ids[10]], kept);
+        Assert.Equal(ids[3..10], letGo);
 
         // Only a cached flag is published before the call returns.
         Array.ForEach(ids, device.Data.LoadLevelSelectFlagAsset);

@@ -4,6 +4,7 @@ namespace Tambrel.Data.Structures;
 
 /// <summary>One country's flag: what play needs of it and what the screens show.</summary>
 public sealed record FlagAsset(string FlagId, string ContinentId, FlagGameplayData FlagGameplayData, FlagUIData FlagUIData)
+    : IDisposable
 {
     /// <summary>The family that a segment's colour belongs to.</summary>
     public enum ColorIds { Red, White, Blue, YellowAndGold, Green, Black, LightGreen, LightBlue, Orange, Maroon }
@@ -19,6 +20,17 @@ public sealed record FlagAsset(string FlagId, string ContinentId, FlagGameplayDa
                 colors.Add(segment.RightColor);
             return colors;
         }
+    }
+
+    /// <summary>Frees the paths of its pictures, which the asset store does once no handle holds the flag.</summary>
+    public void Dispose()
+    {
+        foreach (var segment in FlagGameplayData.FlagSegmentDataCollection)
+            segment.Sprite.Dispose();
+        FlagGameplayData.FlagShapeSprite.Dispose();
+        FlagGameplayData.FlagUnpaintableSegmentSprite?.Dispose();
+        (FlagUIData.FlagSprite as IDisposable)?.Dispose();
+        (FlagUIData.LocatorMapSprite as IDisposable)?.Dispose();
     }
 
     public static FlagAsset CreateInstance(string flagId, string continentId, FlagGameplayData gameplayData, FlagUIData uiData) =>

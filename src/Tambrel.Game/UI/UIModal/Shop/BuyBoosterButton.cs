@@ -1,5 +1,4 @@
 using Tambrel.Common.Events;
-using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Economy;
 using Tambrel.Engine;
@@ -14,7 +13,6 @@ namespace Tambrel.UI.UIModal.Shop;
 public sealed class BuyBoosterButton : Node
 {
     private SignalBus _signalBus = null!;
-    private GameDataExpert _gameDataExpert = null!;
     private EconomyManager _economyManager = null!;
     private PurchaseManager _purchaseManager = null!;
     private BoosterShopManager _boosterShopManager = null!;
@@ -38,10 +36,8 @@ public sealed class BuyBoosterButton : Node
     public static int GetRoundedDiscount(float firstUnitPrice, long priceCount, long rewardedCount) =>
         (int)Math.Round(100 - (float)priceCount / rewardedCount / firstUnitPrice * 100, MidpointRounding.ToEven);
 
-    public void Construct(
-        SignalBus signalBus, GameDataExpert gameDataExpert, EconomyManager economyManager, PurchaseManager purchaseManager) =>
-        (_signalBus, _gameDataExpert, _economyManager, _purchaseManager) =
-        (signalBus, gameDataExpert, economyManager, purchaseManager);
+    public void Construct(SignalBus signalBus, EconomyManager economyManager, PurchaseManager purchaseManager) =>
+        (_signalBus, _economyManager, _purchaseManager) = (signalBus, economyManager, purchaseManager);
 
     public void Setup(
         BoosterShopManager boosterShopManager, ShopItemData pack, int purchaseNumber, Sprite boosterSprite, Sprite priceSprite,
@@ -70,8 +66,7 @@ public sealed class BuyBoosterButton : Node
         _purchaseManager.TryVirtualPurchaseAsync(
             _shopItemData.Price,
             () => _economyManager.TryVirtualPurchaseBoostersAsync(boosterType, _purchaseNumber),
-            result => _gameDataExpert
-                .LocalUpdateAfterPurchase(EconomyManager.ParseCost(result), EconomyManager.ParseRewards(result)).Forget(),
+            successCallback: null,
             LeaveForShop,
             $"{boosterName}_booster_{_purchaseNumber}").Forget();
     }

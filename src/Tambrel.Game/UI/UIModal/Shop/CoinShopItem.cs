@@ -1,5 +1,4 @@
 using Tambrel.Common.Events;
-using Tambrel.Data;
 using Tambrel.Data.Structures;
 using Tambrel.Economy;
 using Tambrel.Engine;
@@ -14,7 +13,6 @@ namespace Tambrel.UI.UIModal.Shop;
 public sealed class CoinShopItem : Node
 {
     private SignalBus _signalBus = null!;
-    private GameDataExpert _gameDataExpert = null!;
     private EconomyManager _economyManager = null!;
     private PurchaseManager _purchaseManager = null!;
     private ShopItemData _shopItemData = null!;
@@ -30,10 +28,8 @@ public sealed class CoinShopItem : Node
 
     public static string GetRewardId(int purchaseNumber) => $"buy_coins_{purchaseNumber}";
 
-    public void Construct(
-        SignalBus signalBus, GameDataExpert gameDataExpert, EconomyManager economyManager, PurchaseManager purchaseManager) =>
-        (_signalBus, _gameDataExpert, _economyManager, _purchaseManager) =
-        (signalBus, gameDataExpert, economyManager, purchaseManager);
+    public void Construct(SignalBus signalBus, EconomyManager economyManager, PurchaseManager purchaseManager) =>
+        (_signalBus, _economyManager, _purchaseManager) = (signalBus, economyManager, purchaseManager);
 
     public void Setup(ShopItemData pack, int purchaseNumber)
     {
@@ -51,8 +47,7 @@ public sealed class CoinShopItem : Node
         _purchaseManager.TryVirtualPurchaseAsync(
             new(CurrencyTypes.Gems, _shopItemData.Price.Count),
             () => _economyManager.TryVirtualPurchaseCoinsAsync(_purchaseNumber),
-            result => _gameDataExpert
-                .LocalUpdateAfterPurchase(EconomyManager.ParseCost(result), EconomyManager.ParseRewards(result)).Forget(),
+            successCallback: null,
             () => _signalBus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Gems)),
             GetRewardId(_purchaseNumber)).Forget();
     }

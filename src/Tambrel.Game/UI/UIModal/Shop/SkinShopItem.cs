@@ -7,7 +7,6 @@ using Tambrel.Engine.Composition;
 using Tambrel.Engine.Localization;
 using Tambrel.Engine.Scenes;
 using Tambrel.Engine.Widgets;
-using Tambrel.Services.Economy;
 
 namespace Tambrel.UI.UIModal.Shop;
 
@@ -102,14 +101,13 @@ public sealed class SkinShopItem : Node, IPoolable, IDisposable
         _purchaseManager.TryVirtualPurchaseAsync(
             new(CurrencyTypes.Gems, _price),
             () => _economyManager.TryVirtualPurchaseColorChoiceSkinAsync(SkinId),
-            ChargeAndEquip,
+            Equip,
             () => _signalBus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Gems)),
             $"buy_color_choice_skin_{SkinId}").Forget();
     }
 
-    private void ChargeAndEquip(PurchaseResult result)
+    private void Equip()
     {
-        _gameDataExpert.LocalUpdateAfterPurchase(EconomyManager.ParseCost(result), rewards: null).Forget();
         _signalBus.Fire<CurrencyDisplayUpdateRequestedSignal>();
         UpdatePurchased();
         if (SelectionToggle.IsOn)
