@@ -62,9 +62,13 @@ public sealed class DesktopPortal(string? busAddress) : IUrlLauncher
     // The portal is started on demand, so a name that nothing owns yet may still be there to start.
     private static async Task<string?> StartAsync(DBusConnection bus)
     {
+        if (await bus.CallMethodAsync(CallBus(bus, "NameHasOwner", "s"), static (reply, _) => reply.GetBodyReader().ReadBool())
+                .ConfigureAwait(false))
+            return null;
+
         try
         {
-            await bus.CallMethodAsync(StartServiceByName(bus), static (reply, _) => reply.GetBodyReader().ReadUInt32())
+            await bus.CallMethodAsync(CallBus(bus, "StartServiceByName", "su"), static (reply, _) => reply.GetBodyReader().ReadUInt32())
                 .ConfigureAwait(false);
             return null;
         }
@@ -74,12 +78,14 @@ public sealed class DesktopPortal(string? busAddress) : IUrlLauncher
         }
     }
 
-    private static MessageBuffer StartServiceByName(DBusConnection bus)
+    /// <summary>A call to the bus itself about the portal's name, with no flags where the method takes some.</summary>
+    private static MessageBuffer CallBus(DBusConnection bus, string method, string signature)
     {
         using var call = bus.GetMessageWriter();
-        call.WriteMethodCallHeader(Bus, "/org/freedesktop/DBus", Bus, "StartServiceByName", "su");
+        call.WriteMethodCallHeader(Bus, "/org/freedesktop/DBus", Bus, method, signature);
         call.WriteString(Service);
-        call.WriteUInt32(0);
+        if (signature == "su")
+            call.WriteUInt32(0);
         return call.CreateMessage();
     }
 
