@@ -1,6 +1,5 @@
 using System.Text;
 using Morvane.Desktop;
-using Morvane.Notices;
 using Tambrel.Engine;
 
 namespace Morvane;
@@ -15,8 +14,11 @@ public sealed class StartupException(string message) : Exception(message)
     private const int MostColumns = 64;
     private const int FallbackColumns = 48;
 
-    /// <summary>Whether the player must put something right, so that the message stays up until it is dismissed.</summary>
+    /// <summary>Whether the player must put something right, so that the log calls it an error.</summary>
     public bool NeedsAction { get; init; }
+
+    /// <summary>Whether the player sees the answer already, in the running copy's window, so that no message box is shown.</summary>
+    public bool IsAnsweredOnScreen { get; init; }
 
     /// <summary>The data folder, where the refusal goes to the log as well, if the log can be written there.</summary>
     public string? DataFolder { get; set; }
@@ -57,15 +59,16 @@ public sealed class StartupException(string message) : Exception(message)
         return string.Join('\n', lines);
     }
 
-    /// <summary>Tells the log and the terminal, and the desktop too for a player who started the game without one.</summary>
+    /// <summary>
+    /// Tells the log and the terminal, and in a message box a player who started the game without a terminal: a desktop
+    /// notice would be seen only where a notification service runs.
+    /// </summary>
     public void Report()
     {
         WriteToLog();
         Console.Error.WriteLine(Message);
-        if (NeedsAction)
+        if (!IsAnsweredOnScreen)
             ShowMessageBox();
-        else
-            ShowNotice();
     }
 
     /// <summary>Adds the refusal to the log of the data folder, if there is one and it can be written.</summary>
@@ -93,12 +96,6 @@ public sealed class StartupException(string message) : Exception(message)
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || !SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
             return FallbackColumns;
         return Math.Clamp((usable.w - BoxMargins) / CharacterWidth, FewestColumns, MostColumns);
-    }
-
-    private void ShowNotice()
-    {
-        using var notices = new DesktopNotices();
-        notices.Show(0, Product.Name, Message);
     }
 
     private unsafe void ShowMessageBox() =>
