@@ -14,7 +14,7 @@ public sealed class StartupException(string message) : Exception(message)
     private const int MostColumns = 64;
     private const int FallbackColumns = 48;
 
-    /// <summary>Whether the player must put something right, so that the log calls it an error.</summary>
+    /// <summary>Whether the player must put something right, so that the log and the message box call it an error.</summary>
     public bool NeedsAction { get; init; }
 
     /// <summary>Whether the player sees the answer already, in the running copy's window, so that no message box is shown.</summary>
@@ -75,8 +75,10 @@ public sealed class StartupException(string message) : Exception(message)
     public void WriteToLog()
     {
         if (DataFolder != null)
-            new LogFile(DataFolder).TryWrite(NeedsAction ? LogLevel.Error : LogLevel.Warning, Message, null);
+            new LogFile(DataFolder).TryWrite(Level, Message, null);
     }
+
+    private LogLevel Level => NeedsAction ? LogLevel.Error : IsAnsweredOnScreen ? LogLevel.Info : LogLevel.Warning;
 
     // Only a piece that has no slash to be cut before is left longer than a line.
     private static IEnumerable<string> Split(string word, int columns)
@@ -98,6 +100,7 @@ public sealed class StartupException(string message) : Exception(message)
         return Math.Clamp((usable.w - BoxMargins) / CharacterWidth, FewestColumns, MostColumns);
     }
 
-    private unsafe void ShowMessageBox() =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Product.Name, Wrap(Message, ColumnsOfDisplay()), null);
+    private unsafe void ShowMessageBox() => SDL_ShowSimpleMessageBox(
+        NeedsAction ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION,
+        Product.Name, Wrap(Message, ColumnsOfDisplay()), null);
 }
