@@ -18,6 +18,12 @@ public sealed class DesktopPortal(string? busAddress) : IUrlLauncher
     private const uint Success = 0;
     private const uint Cancelled = 1;
 
+    /// <summary>
+    /// Longer than a bus takes to start a service, after which it answers with an error itself. The Response has no such
+    /// limit, as the player may be choosing a program meanwhile.
+    /// </summary>
+    private static readonly TimeSpan CallPatience = TimeSpan.FromSeconds(30);
+
     /// <summary>Where the session bus is, if there is one.</summary>
     public static string? SessionBusAddress => OperatingSystem.IsLinux() ? DBusAddress.Session : null;
 
@@ -31,15 +37,15 @@ public sealed class DesktopPortal(string? busAddress) : IUrlLauncher
         using var bus = new DBusConnection(busAddress);
         try
         {
-            await bus.ConnectAsync().ConfigureAwait(false);
-            if (await StartAsync(bus).ConfigureAwait(false) is { } absent)
+            await bus.ConnectAsync().AsTask().WaitAsync(CallPatience).ConfigureAwait(false);
+            if (await StartAsync(bus).WaitAsync(CallPatience).ConfigureAwait(false) is { } absent)
                 return new(false, absent);
 
             var token = $"morvane{Random.Shared.Next():x8}";
             var request = RequestPath(bus.UniqueName!, token);
             var response = new TaskCompletionSource<LaunchAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
             using var watch = await WatchResponseAsync(bus, request, response).ConfigureAwait(false);
-            var handle = await OpenUriAsync(bus, url, token).ConfigureAwait(false);
+            var handle = await OpenUriAsync(bus, url, token).WaitAsync(CallPatience).ConfigureAwait(false);
 
             // Portals older than the handle token choose the request's path themselves.
             using var olderWatch = handle == request ? null : await WatchResponseAsync(bus, handle, response).ConfigureAwait(false);
@@ -52,6 +58,10 @@ public sealed class DesktopPortal(string? busAddress) : IUrlLauncher
         catch (DBusConnectionException error)
         {
             return new(false, $"the session bus failed ({error.Message})");
+        }
+        catch (TimeoutException)
+        {
+            return new(false, $"the session bus gave no answer in {CallPatience.TotalSeconds} s");
         }
     }
 
