@@ -24,14 +24,15 @@ public sealed class DesktopPortal(string? busAddress) : IUrlLauncher
     /// </summary>
     private static readonly TimeSpan CallPatience = TimeSpan.FromSeconds(30);
 
-    /// <summary>Where the session bus is, if there is one.</summary>
-    public static string? SessionBusAddress => OperatingSystem.IsLinux() ? DBusAddress.Session : null;
+    /// <summary>Where the session bus is, if there is one. Where there is none, the library answers an empty address.</summary>
+    public static string? SessionBusAddress =>
+        OperatingSystem.IsLinux() && DBusAddress.Session is { Length: > 0 } address ? address : null;
 
     public string Name => "The desktop portal";
 
     public async Task<LaunchAnswer> LaunchAsync(string url)
     {
-        if (busAddress == null)
+        if (string.IsNullOrEmpty(busAddress))
             return new(false, "there is no session bus");
 
         using var bus = new DBusConnection(busAddress);

@@ -6,6 +6,7 @@ public sealed class DesktopPortalTests
 {
     [Theory]
     [InlineData(null, "there is no session bus")]
+    [InlineData("", "there is no session bus")]
     [InlineData("unix:path=/nonexistent/bus", "the session bus failed")]
     public async Task Without_a_bus_to_ask_it_opens_nothing(string? bus, string said)
     {
