@@ -9,7 +9,8 @@ namespace Morvane;
 
 /// <summary>Runs the stage in the window: events, an update, a drawing if anything changed, and a rest.</summary>
 public sealed unsafe partial class FrameLoop(
-    DesktopPlatform platform, GameWindow window, Stage stage, StageClock clock, SoundOutput sound, DesktopNotices notices)
+    DesktopPlatform platform, GameWindow window, Stage stage, StageClock clock, SoundOutput sound, DesktopNotices notices,
+    SecondStarts? secondStarts = null)
 {
     /// <summary>Timers and reminders go on behind a minimised window, at this gentler pace.</summary>
     private const int PausedFrameMilliseconds = 200;
@@ -17,6 +18,7 @@ public sealed unsafe partial class FrameLoop(
     private readonly Action<SKCanvas> _paint = stage.Draw;
     private readonly FramePacer _pacer = new();
     private readonly FreedMemory _freedMemory = new();
+    private readonly Func<bool> _raise = window.Raise;
     private SKSizeI _size;
     private bool _paused;
     private string? _shownScene;
@@ -46,6 +48,7 @@ public sealed unsafe partial class FrameLoop(
         {
             HandleEvents();
             notices.DeliverClicks();
+            secondStarts?.Answer(_raise);
             clock.Update();
 
             window.ShowHandCursor(stage.Input.IsOverPressable);

@@ -58,5 +58,5 @@ static void Play()
     clock.Update();
     using var window = new GameWindow(GameWindow.FitToDisplay((float)platform.Screen.Width / platform.Screen.Height));
     window.SetIcon();
-    new FrameLoop(platform, window, stage, clock, sound, notices).Run();
+    new FrameLoop(platform, window, stage, clock, sound, notices, folder.SecondStarts).Run();
 }

@@ -1,6 +1,5 @@
 using System.Text;
 using Morvane.Desktop;
-using Morvane.Notices;
 using Tambrel.Engine;
 
 namespace Morvane;
@@ -15,8 +14,11 @@ public sealed class StartupException(string message) : Exception(message)
     private const int MostColumns = 64;
     private const int FallbackColumns = 48;
 
-    /// <summary>Whether the player must put something right, so that the message stays up until it is dismissed.</summary>
+    /// <summary>Whether the player must put something right, so that the log and the message box call it an error.</summary>
     public bool NeedsAction { get; init; }
+
+    /// <summary>Whether the player sees the answer already, in the running copy's window, so that no message box is shown.</summary>
+    public bool IsAnsweredOnScreen { get; init; }
 
     /// <summary>The data folder, where the refusal goes to the log as well, if the log can be written there.</summary>
     public string? DataFolder { get; set; }
@@ -57,23 +59,26 @@ public sealed class StartupException(string message) : Exception(message)
         return string.Join('\n', lines);
     }
 
-    /// <summary>Tells the log and the terminal, and the desktop too for a player who started the game without one.</summary>
+    /// <summary>
+    /// Tells the log and the terminal, and in a message box a player who started the game without a terminal: a desktop
+    /// notice would be seen only where a notification service runs.
+    /// </summary>
     public void Report()
     {
         WriteToLog();
         Console.Error.WriteLine(Message);
-        if (NeedsAction)
+        if (!IsAnsweredOnScreen)
             ShowMessageBox();
-        else
-            ShowNotice();
     }
 
     /// <summary>Adds the refusal to the log of the data folder, if there is one and it can be written.</summary>
     public void WriteToLog()
     {
         if (DataFolder != null)
-            new LogFile(DataFolder).TryWrite(NeedsAction ? LogLevel.Error : LogLevel.Warning, Message, null);
+            new LogFile(DataFolder).TryWrite(Level, Message, null);
     }
+
+    private LogLevel Level => NeedsAction ? LogLevel.Error : IsAnsweredOnScreen ? LogLevel.Info : LogLevel.Warning;
 
     // Only a piece that has no slash to be cut before is left longer than a line.
     private static IEnumerable<string> Split(string word, int columns)
@@ -95,12 +100,7 @@ public sealed class StartupException(string message) : Exception(message)
         return Math.Clamp((usable.w - BoxMargins) / CharacterWidth, FewestColumns, MostColumns);
     }
 
-    private void ShowNotice()
-    {
-        using var notices = new DesktopNotices();
-        notices.Show(0, Product.Name, Message);
-    }
-
-    private unsafe void ShowMessageBox() =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Product.Name, Wrap(Message, ColumnsOfDisplay()), null);
+    private unsafe void ShowMessageBox() => SDL_ShowSimpleMessageBox(
+        NeedsAction ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION,
+        Product.Name, Wrap(Message, ColumnsOfDisplay()), null);
 }

@@ -35,6 +35,9 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
     /// </summary>
     public bool CanOpenUrls { get; set; } = true;
 
+    /// <summary>Holds back the answer to every address until the test gives it, as a desktop may take its time.</summary>
+    public TaskCompletionSource<bool>? PendingUrlAnswer { get; set; }
+
     public bool QuitRequested { get; set; }
 
     TimeProvider IPlatform.Clock => Clock;
@@ -56,11 +59,14 @@ public sealed class HeadlessPlatform(int seed = 1) : IPlatform, IDisposable
 
     public void SetClipboardText(string text) => Clipboard = text;
 
-    public bool OpenUrl(string url)
+    public Task<bool> OpenUrlAsync(string url)
     {
+        if (PendingUrlAnswer != null)
+            return PendingUrlAnswer.Task;
+
         if (CanOpenUrls)
             OpenedUrls.Add(url);
-        return CanOpenUrls;
+        return Task.FromResult(CanOpenUrls);
     }
 
     public void KeepScreenAwake(bool awake)

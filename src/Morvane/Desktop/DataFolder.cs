@@ -26,9 +26,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw IsHeldByAnother(error)
-                ? new StartupException($"{Product.Name} is already running.") { DataFolder = location }
-                : Refusal(location, LockFile, error);
+            throw IsHeldByAnother(error) ? AlreadyRunning(location) : Refusal(location, LockFile, error);
         }
 
         try
@@ -45,9 +43,14 @@ public sealed class DataFolder : IDisposable
             _lock.Dispose();
             throw Refusal(location, ProbeFile, error);
         }
+
+        SecondStarts = SecondStarts.Listen(location);
     }
 
     public string Location { get; }
+
+    /// <summary>Where a second start of the game knocks, for this copy to bring its window forward.</summary>
+    public SecondStarts SecondStarts { get; }
 
     /// <summary>Opens the folder in which the system keeps the player's data for the game.</summary>
     public static DataFolder OpenDefault() => new(DefaultLocation());
@@ -69,13 +72,26 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    public void Dispose() => _lock.Dispose();
+    public void Dispose()
+    {
+        SecondStarts.Dispose();
+        _lock.Dispose();
+    }
 
     private static bool IsHeldByAnother(Exception error)
     {
         const int WindowsSharingViolation = unchecked((int)0x80070020), LinuxWouldBlock = 11, MacWouldBlock = 35;
         return error.HResult is WindowsSharingViolation or LinuxWouldBlock or MacWouldBlock;
     }
+
+    // The running copy's window, come forward, is the answer; a message box, where it does not come.
+    private static StartupException AlreadyRunning(string location) => SecondStarts.Knock(location)
+        ? new($"{Product.Name} is already running, so its window has been brought forward.")
+        {
+            DataFolder = location,
+            IsAnsweredOnScreen = true,
+        }
+        : new($"{Product.Name} is already running.") { DataFolder = location };
 
     // Nothing has been written when this is said, so whatever progress the folder holds is as it was.
     private static StartupException Refusal(string location, string file, Exception error)

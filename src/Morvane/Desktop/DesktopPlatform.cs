@@ -1,3 +1,4 @@
+using Morvane.Opening;
 using Tambrel.Engine;
 using Tambrel.Engine.Scenes;
 
@@ -6,6 +7,7 @@ namespace Morvane.Desktop;
 /// <summary>What the game gets from the computer that it runs on.</summary>
 public sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
 {
+    private readonly UrlOpener? _linuxOpener = OperatingSystem.IsLinux() ? UrlOpener.ForLinux() : null;
     private volatile bool _quitRequested;
 
     public TimeProvider Clock => TimeProvider.System;
@@ -32,15 +34,20 @@ public sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
             Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
     }
 
-    public bool OpenUrl(string url)
+    /// <remarks>
+    /// On Linux the answer that SDL gives is that the address was sent somewhere, even where nothing can receive it, so
+    /// the portal and xdg-open are asked here, and each one's own answer is waited for, off the frame loop.
+    /// </remarks>
+    public Task<bool> OpenUrlAsync(string url)
     {
-        if (SDL_OpenURL(url))
-            return true;
+        if (_linuxOpener != null)
+            return Task.Run(() => _linuxOpener.OpenAsync(url));
 
-        // No e-mail address belongs in the log.
-        var what = url.StartsWith("mailto:", StringComparison.Ordinal) ? "a mail draft" : url;
-        Log.Warning($"Nothing could open {what}: {SDL_GetError()}");
-        return false;
+        if (SDL_OpenURL(url))
+            return Task.FromResult(true);
+
+        Log.Warning($"Nothing could open {UrlOpener.Describe(url)}: {SDL_GetError()}");
+        return Task.FromResult(false);
     }
 
     public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();

@@ -102,11 +102,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(_handle);
 
-    public void Raise()
+    /// <summary>Restores the window if it is minimised, and asks the desktop to put it in front and give it the keyboard.</summary>
+    /// <returns>Whether the desktop was asked without an error.</returns>
+    public bool Raise()
     {
-        if (IsOutOfSight)
-            SDL_RestoreWindow(_handle);
-        SDL_RaiseWindow(_handle);
+        if (IsOutOfSight && !SDL_RestoreWindow(_handle))
+            return false;
+        return SDL_RaiseWindow(_handle);
     }
 
     /// <summary>Converts the position of a mouse event.</summary>

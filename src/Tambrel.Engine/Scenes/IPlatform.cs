@@ -22,8 +22,9 @@ public interface IPlatform
 
     void SetClipboardText(string text);
 
+    /// <summary>Hands the address to the desktop, which may take a while to say whether anything took it.</summary>
     /// <returns>Whether anything took the address: a machine may have no browser and no mail program.</returns>
-    bool OpenUrl(string url);
+    Task<bool> OpenUrlAsync(string url);
 
     void KeepScreenAwake(bool awake);
 

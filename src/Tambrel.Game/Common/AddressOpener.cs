@@ -12,24 +12,28 @@ public sealed class AddressOpener(IPlatform platform)
     /// <summary>Raised when nothing on the machine opened a good address, with what the player can take elsewhere.</summary>
     public event Action<UnopenedAddress>? NothingOpened;
 
+    /// <summary>
+    /// Hands the address to the platform. If nothing takes it, <see cref="NothingOpened"/> is raised on the frame on which
+    /// the platform says so, however many frames later that is.
+    /// </summary>
     /// <param name="address">An http, https or mailto address, or a shipped page such as "pages/terms.html".</param>
-    /// <returns>Whether the address was opened.</returns>
-    public bool Open(string address)
+    public void Open(string address)
     {
         var uri = address.StartsWith($"{PagesFolder}/", StringComparison.Ordinal) ? FindPage(address) : ParseOutside(address);
         if (uri == null)
-        {
             Log.Error($"\"{address}\" was not opened: it is no web address, mail link or page of the game.");
-            return false;
-        }
+        else
+            OpenAsync(address, uri).Forget();
+    }
 
-        if (platform.OpenUrl(uri.AbsoluteUri))
-            return true;
+    private async Task OpenAsync(string address, Uri uri)
+    {
+        if (await platform.OpenUrlAsync(uri.AbsoluteUri))
+            return;
 
         NothingOpened?.Invoke(uri.Scheme == MailScheme
             ? new(MailRecipient(address), IsMail: true)
             : new(uri.AbsoluteUri, IsMail: false));
-        return false;
     }
 
     // The subject and body are the mail program's to fill in; a person needs only whom to write to.

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Morvane.Desktop;
 using Tambrel.Testing;
 
@@ -5,17 +6,46 @@ namespace Morvane.Tests.Desktop;
 
 public sealed class DataFolderTests : IDisposable
 {
+    /// <summary>How long a knock may take to arrive before the test gives up; no figure that the game relies on.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private readonly ScratchFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
-    public void A_second_copy_is_refused_until_the_first_lets_go()
+    [Theory]
+    [InlineData(true, "Morvane is already running, so its window has been brought forward.")]
+    [InlineData(false, "Morvane is already running.")]
+    public async Task A_second_copy_is_refused_until_the_first_lets_go_and_has_the_first_one_come_forward(
+        bool comesForward, string said)
     {
-        using (new DataFolder(_folder.Location))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(_folder.Location)).Message);
+        using (var running = new DataFolder(_folder.Location))
+        {
+            var second = Task.Run(() => Assert.Throws<StartupException>(() => new DataFolder(_folder.Location)));
+            var raised = 0;
+            Assert.True(SpinWait.SpinUntil(() => running.SecondStarts.Answer(() => ++raised > 0 && comesForward), Patience));
+
+            var refusal = await second;
+            Assert.Equal(said, refusal.Message);
+            Assert.Equal(comesForward, refusal.IsAnsweredOnScreen);
+            Assert.Equal(1, raised);
+            Assert.False(running.SecondStarts.Answer(() => throw new InvalidOperationException("Nobody knocked.")));
+        }
 
         new DataFolder(_folder.Location).Dispose();
+    }
+
+    [Fact]
+    public async Task The_socket_of_a_copy_that_was_killed_is_no_running_copy_and_is_replaced()
+    {
+        using (var killed = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+            killed.Bind(new UnixDomainSocketEndPoint(_folder.PathOf(SecondStarts.SocketFile)));
+
+        Assert.False(SecondStarts.Knock(_folder.Location));
+        using var running = new DataFolder(_folder.Location);
+        var knock = Task.Run(() => SecondStarts.Knock(_folder.Location));
+        Assert.True(SpinWait.SpinUntil(() => running.SecondStarts.Answer(() => true), Patience));
+        Assert.True(await knock);
     }
 
     [Fact]
@@ -53,7 +83,10 @@ public sealed class DataFolderTests : IDisposable
     {
         File.WriteAllText(_folder.PathOf(LogFile.Name), "");
         File.WriteAllText(_folder.PathOf("morvane.lock"), "");
-        using var first = obstacle == "second copy" ? new DataFolder(_folder.Location) : null;
+        // A copy that holds the lock and hears no knock, as one that is stuck would.
+        using var first = obstacle == "second copy"
+            ? new FileStream(_folder.PathOf("morvane.lock"), FileMode.Open, FileAccess.Write, FileShare.None)
+            : null;
         using var frozen = obstacle switch
         {
             "lock file" => new Immutable(_folder.PathOf("morvane.lock")),

@@ -29,14 +29,14 @@ public sealed class AddressOpenerTests : IDisposable
     [InlineData("mailto:feedback@example.com?subject=A%20%26%20B&body=%0A")]
     public void Web_and_mail_addresses_are_passed_on_as_they_are(string address)
     {
-        Assert.True(new AddressOpener(_platform).Open(address));
+        new AddressOpener(_platform).Open(address);
         Assert.Equal([address], _platform.OpenedUrls);
     }
 
     [Fact]
     public void A_shipped_page_opens_wherever_the_game_is_installed()
     {
-        Assert.True(new AddressOpener(_platform).Open("pages/terms.html"));
+        new AddressOpener(_platform).Open("pages/terms.html");
         var opened = new Uri(Assert.Single(_platform.OpenedUrls));
         Assert.Equal(Path.Combine(_content.Location, "pages", "terms.html"), opened.LocalPath);
     }
@@ -53,7 +53,7 @@ public sealed class AddressOpenerTests : IDisposable
         var unopened = new List<UnopenedAddress>();
         opener.NothingOpened += unopened.Add;
 
-        Assert.False(opener.Open(address));
+        opener.Open(address);
         var only = Assert.Single(unopened);
         Assert.EndsWith(shown, only.Address);
         Assert.Equal(isMail, only.IsMail);
@@ -74,7 +74,7 @@ public sealed class AddressOpenerTests : IDisposable
         var unopened = 0;
         opener.NothingOpened += _ => unopened++;
 
-        Assert.False(opener.Open(address));
+        opener.Open(address);
         Assert.Empty(_platform.OpenedUrls);
         Assert.Single(_log.TakeProblems());
         Assert.Equal(0, unopened);
