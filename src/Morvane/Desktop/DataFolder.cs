@@ -17,11 +17,18 @@ public sealed class DataFolder : IDisposable
     public DataFolder(string location)
     {
         Location = location;
+
+        // Then a pipe could not be told from a save, nor a save that is there from one that is missing.
+        if (FileKinds.Of(location) == FileKind.Unknown)
+            throw Refusal($"The system will not say what the files in its data folder, {Path.TrimEndingDirectorySeparator(location)}, "
+                + "are: it refuses the calls that ask (statx, fstatat and fstat), as some sandboxes do. "
+                + "Start the game where those calls are allowed.", location);
+
         var lockPath = Path.Combine(location, LockFile);
         try
         {
             // The system drops the lock with the process, so one that was killed leaves nothing stale behind.
-            AtomicFile.MayOpen(lockPath);
+            AtomicFile.SetAsideUnlessOpenable(lockPath);
             _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -34,7 +41,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             var probePath = Path.Combine(location, ProbeFile);
-            AtomicFile.MayOpen(probePath);
+            AtomicFile.SetAsideUnlessOpenable(probePath);
             using var probe = File.Create(probePath, 0, FileOptions.DeleteOnClose);
             var block = new byte[4096];
             for (var written = 0; written < ProbeBytes; written += block.Length)

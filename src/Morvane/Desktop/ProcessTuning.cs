@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Loader;
 using SkiaSharp;
+using Tambrel.Engine;
 using Tambrel.Engine.Storage;
 
 namespace Morvane.Desktop;
@@ -11,10 +12,20 @@ public static partial class ProcessTuning
     private const string ProfileFile = "startup.profile";
     private const int GlyphCacheBytes = 512 << 10;
 
+    /// <summary>The runtime notes a few thousand methods, in some hundred kilobytes; a file far larger is damaged.</summary>
+    private const long MaxProfileBytes = 16 << 20;
+
     /// <summary>Has a spare core prepare the code that the last start needed, and notes what this one needs.</summary>
     public static void RehearseStart(string dataFolder)
     {
-        AtomicFile.MayOpen(Path.Combine(dataFolder, ProfileFile));
+        var path = Path.Combine(dataFolder, ProfileFile);
+        if (AtomicFile.SetAsideUnlessOpenable(path) && new FileInfo(path) is { Exists: true, Length: > MaxProfileBytes } profile)
+        {
+            Log.Warning($"{ProfileFile} holds {profile.Length:N0} bytes, where a whole one holds at most {MaxProfileBytes:N0}, "
+                + "so it is damaged and set aside unread.");
+            AtomicFile.SetAside(path);
+        }
+
         AssemblyLoadContext.Default.SetProfileOptimizationRoot(dataFolder);
         AssemblyLoadContext.Default.StartProfileOptimization(ProfileFile);
     }
