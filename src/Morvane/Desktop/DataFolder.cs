@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Tambrel.Engine.Storage;
 
 namespace Morvane.Desktop;
@@ -60,8 +62,30 @@ public sealed class DataFolder : IDisposable
     public static DataFolder OpenDefault() => new(DefaultLocation());
 
     /// <summary>The folder in which the system keeps the player's data for the game, created if need be.</summary>
-    public static string DefaultLocation() =>
-        SDL_GetPrefPath(Product.Company, Product.Name) ?? throw Unwritable(SDL_GetError());
+    /// <remarks>SDL's answer is taken as bytes, since a Linux path need not be UTF-8 (see <see cref="FolderName"/>).</remarks>
+    public static unsafe string DefaultLocation()
+    {
+        byte* path;
+        fixed (byte* company = Encoding.UTF8.GetBytes(Product.Company + "\0"), name = Encoding.UTF8.GetBytes(Product.Name + "\0"))
+            path = Unsafe_SDL_GetPrefPath(company, name);
+        if (path == null)
+            throw Unwritable(SDL_GetError());
+
+        var bytes = MemoryMarshal.CreateReadOnlySpanFromNullTerminated(path);
+        try
+        {
+            return FolderName.Of(bytes);
+        }
+        catch (IOException error)
+        {
+            throw Refusal($"Its data folder, {FolderName.Shown(bytes)}, has a name that is not UTF-8, and {error.Message}. "
+                + "Set XDG_DATA_HOME to a folder whose name is, then start the game again.", FolderName.Shown(bytes));
+        }
+        finally
+        {
+            SDL_free(path);
+        }
+    }
 
     /// <summary>The bytes left on the disk that holds the folder; null when the system does not say.</summary>
     public static long? FreeSpace(string location)

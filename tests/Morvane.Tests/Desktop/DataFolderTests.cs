@@ -85,6 +85,21 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(["ud.dat"], Directory.GetFileSystemEntries(_folder.Location).Select(Path.GetFileName));
     }
 
+    /// <summary>A Linux name need not be UTF-8; .NET writes every name as UTF-8, which would name another folder.</summary>
+    [Fact]
+    public void A_folder_whose_name_is_not_utf8_is_used_as_itself()
+    {
+        var bytes = ByteNamedFolder.Make([.. System.Text.Encoding.UTF8.GetBytes(_folder.PathOf("")), 0xFF, 0xFE]);
+        Assert.Throws<StartupException>(() => new DataFolder(FolderName.Shown(bytes)));
+
+        var location = FolderName.Of(bytes);
+        using (new DataFolder(location))
+            File.WriteAllText(Path.Combine(location, "ud.dat"), "kept");
+
+        Assert.False(Path.Exists(FolderName.Shown(bytes)));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(FolderName.Of(bytes), "ud.dat")));
+    }
+
     [Theory]
     [InlineData(24)]
     [InlineData(40)]
