@@ -256,6 +256,21 @@ public sealed class CloudSaveTests
         Assert.Contains(odd == "difficulty" ? "completedClassicLevels" : "selectedColorChoiceSkinId", Assert.Single(device.Log.TakeProblems()));
     }
 
+    [Fact]
+    public void A_cloud_copy_that_has_won_every_level_once_keeps_its_wins_at_the_next_difficulty()
+    {
+        using var device = new Device();
+        for (var level = 0; level < device.Data.ClassicLevelCountPerDifficulty; level++)
+            device.Win(level);
+        device.Win(0, difficulty: 1);
+        SavePending(device);
+        device.Win(1, difficulty: 1);
+
+        Assert.True(device.Finish(device.Data.TryLoadRemoteDataAsync()));
+        Assert.Equal((1, 1), (device.Data.GetCurrentMaxClassicDifficultyLevel(), device.Data.GetCompletedClassicLevelCountOnMaxDifficulty()));
+        Assert.Empty(device.Log.TakeProblems());
+    }
+
     [Theory]
     [InlineData(ServiceCall.LoadItems)]
     [InlineData(ServiceCall.LoadFile)]
