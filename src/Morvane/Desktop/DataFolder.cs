@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Tambrel.Engine.Storage;
 
 namespace Morvane.Desktop;
@@ -17,11 +19,18 @@ public sealed class DataFolder : IDisposable
     public DataFolder(string location)
     {
         Location = location;
+
+        // Then a pipe could not be told from a save, nor a save that is there from one that is missing.
+        if (FileKinds.Of(location) == FileKind.Unknown)
+            throw Refusal($"The system will not say what the files in its data folder, {Path.TrimEndingDirectorySeparator(location)}, "
+                + "are: it refuses the calls that ask (statx, fstatat and fstat), as some sandboxes do. "
+                + "Start the game where those calls are allowed.", location);
+
         var lockPath = Path.Combine(location, LockFile);
         try
         {
             // The system drops the lock with the process, so one that was killed leaves nothing stale behind.
-            AtomicFile.MayOpen(lockPath);
+            AtomicFile.SetAsideUnlessOpenable(lockPath);
             _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -32,7 +41,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             var probePath = Path.Combine(location, ProbeFile);
-            AtomicFile.MayOpen(probePath);
+            AtomicFile.SetAsideUnlessOpenable(probePath);
             using var probe = File.Create(probePath, 0, FileOptions.DeleteOnClose);
             var block = new byte[4096];
             for (var written = 0; written < ProbeBytes; written += block.Length)
@@ -56,8 +65,30 @@ public sealed class DataFolder : IDisposable
     public static DataFolder OpenDefault() => new(DefaultLocation());
 
     /// <summary>The folder in which the system keeps the player's data for the game, created if need be.</summary>
-    public static string DefaultLocation() =>
-        SDL_GetPrefPath(Product.Company, Product.Name) ?? throw Unwritable(SDL_GetError());
+    /// <remarks>SDL's answer is taken as bytes, since a Linux path need not be UTF-8 (see <see cref="FolderName"/>).</remarks>
+    public static unsafe string DefaultLocation()
+    {
+        byte* path;
+        fixed (byte* company = Encoding.UTF8.GetBytes(Product.Company + "\0"), name = Encoding.UTF8.GetBytes(Product.Name + "\0"))
+            path = Unsafe_SDL_GetPrefPath(company, name);
+        if (path == null)
+            throw Unwritable(SDL_GetError());
+
+        var bytes = MemoryMarshal.CreateReadOnlySpanFromNullTerminated(path);
+        try
+        {
+            return FolderName.Of(bytes);
+        }
+        catch (IOException error)
+        {
+            throw Refusal($"Its data folder, {FolderName.Shown(bytes)}, has a name that is not UTF-8, and {error.Message}. "
+                + "Set XDG_DATA_HOME to a folder whose name is, then start the game again.", FolderName.Shown(bytes));
+        }
+        finally
+        {
+            SDL_free(path);
+        }
+    }
 
     /// <summary>The bytes left on the disk that holds the folder; null when the system does not say.</summary>
     public static long? FreeSpace(string location)

@@ -60,8 +60,11 @@ public sealed class LogFile(string folder, long maxBytes = 1 << 20) : ILogSink
     // Entries are rare, so the file is opened for each: nothing is left in a buffer when the process dies.
     private void Append(byte[] entry)
     {
-        // Opened for writing, a pipe would keep the game waiting for a reader.
-        if (FileKinds.Of(_path) == FileKind.Other)
+        // Opened for writing, a pipe would keep the game waiting for a reader; what the system will not name may be one.
+        var kind = FileKinds.Of(_path);
+        if (kind == FileKind.Unknown)
+            throw new FileKindUnknownException(_path);
+        if (kind == FileKind.Other)
         {
             File.Move(_path, $"{_path}.unreadable-{DateTime.UtcNow.Ticks}");
             var warning = $"{Name} was no plain file but a pipe, a socket or a device, and has been set aside.";

@@ -1,5 +1,6 @@
 using System.Runtime.Loader;
 using SkiaSharp;
+using Tambrel.Engine;
 using Tambrel.Engine.Storage;
 
 namespace Morvane.Desktop;
@@ -10,13 +11,23 @@ public static class ProcessTuning
     private const string ProfileFile = "startup.profile";
     private const int GlyphCacheBytes = 512 << 10;
 
+    /// <summary>The runtime notes a few thousand methods, in some hundred kilobytes; a file far larger is damaged.</summary>
+    private const long MaxProfileBytes = 16 << 20;
+
     /// <summary>
     /// Starts .NET's profile-guided start (<see cref="System.Runtime.ProfileOptimization"/>, the multicore JIT): a spare
     /// core compiles the code that the last start needed, from the profile it wrote, and this one writes the profile anew.
     /// </summary>
     public static void StartProfileOptimization(string dataFolder)
     {
-        AtomicFile.MayOpen(Path.Combine(dataFolder, ProfileFile));
+        var path = Path.Combine(dataFolder, ProfileFile);
+        if (AtomicFile.SetAsideUnlessOpenable(path) && new FileInfo(path) is { Exists: true, Length: > MaxProfileBytes } profile)
+        {
+            Log.Warning($"{ProfileFile} holds {profile.Length:N0} bytes, where a whole one holds at most {MaxProfileBytes:N0}, "
+                + "so it is damaged and set aside unread.");
+            AtomicFile.SetAside(path);
+        }
+
         AssemblyLoadContext.Default.SetProfileOptimizationRoot(dataFolder);
         AssemblyLoadContext.Default.StartProfileOptimization(ProfileFile);
     }

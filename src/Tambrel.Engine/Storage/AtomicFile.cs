@@ -41,10 +41,14 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Whether something stands at the path that may be opened: a plain file, or a folder, which refuses at once. A pipe, a
-    /// socket or a device there (or a link to one) would keep the game waiting or never end, so it is set aside unopened.
+    /// Sets aside, unopened, a pipe, a socket or a device that stands at the path (or that a link there leads to), since it
+    /// would keep the game waiting or never end; answers whether what is left there may be opened: a plain file, or a
+    /// folder, which refuses at once.
     /// </summary>
-    public static bool MayOpen(string path)
+    /// <exception cref="FileKindUnknownException">
+    /// The system would not say what is there. Whatever it is stays as it is, and must not be taken for missing.
+    /// </exception>
+    public static bool SetAsideUnlessOpenable(string path)
     {
         switch (FileKinds.Of(path))
         {
@@ -53,6 +57,8 @@ public static class AtomicFile
             case FileKind.Other:
                 SetAsideOther(path);
                 return false;
+            case FileKind.Unknown:
+                throw new FileKindUnknownException(path);
             default:
                 return false;
         }
@@ -90,6 +96,10 @@ public static class AtomicFile
             case FileKind.Other:
                 SetAsideOther(path);
                 break;
+
+            // What cannot be told from a save is not written over.
+            case FileKind.Unknown:
+                throw new FileKindUnknownException(path);
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class PreferenceStore(string dataFolder) : ITickable, IDisposable
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>A few dozen short entries take a few kilobytes; a file far larger is damaged, whatever it holds.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly string _path = Path.Combine(dataFolder, FileName);
     private int _version;
     private int _attemptedVersion;
@@ -64,16 +67,22 @@ public sealed class PreferenceStore(string dataFolder) : ITickable, IDisposable
 
     private Dictionary<string, string> Read()
     {
-        if (!AtomicFile.MayOpen(_path))
-            return [];
-
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
+            if (!AtomicFile.SetAsideUnlessOpenable(_path))
+                return [];
+
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllBytes(_path, MaxFileBytes));
             return document.RootElement.EnumerateObject()
                 .ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? "");
         }
-        catch (Exception error)
+        catch (FileKindUnknownException error)
+        {
+            // Every write is refused as well, so the file stays as it is for a start that can read it.
+            Log.Error("The preferences could not be read, and start afresh for this run.", error);
+            return [];
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
             Log.Error("The preferences could not be read and start afresh.", error);
             AtomicFile.SetAside(_path);

@@ -1,4 +1,5 @@
 using Tambrel.Data.Structures.UserData;
+using Tambrel.Engine;
 
 namespace Tambrel.Data;
 
@@ -9,6 +10,7 @@ namespace Tambrel.Data;
 public sealed partial class GameDataExpert
 {
     private string? _reportedCloudDamage;
+    private string? _reportedCloudMisfits;
 
     /// <summary>
     /// The cloud copy of the save, and the session that owns the account; the given save and its session when the cloud has
@@ -18,7 +20,13 @@ public sealed partial class GameDataExpert
     {
         try
         {
-            return await remotePersistence.LoadUserData(local) is { } cloud ? new(cloud, cloud.SessionId) : null;
+            List<string> misfits = [];
+            if (await remotePersistence.LoadUserData(local, misfits) is not { } cloud)
+                return null;
+
+            if (cloud != local)
+                LeaveOutWhatNoPlayReaches(cloud, misfits);
+            return new(cloud, cloud.SessionId);
         }
         catch (DamagedCloudCopyException damage)
         {
@@ -35,6 +43,21 @@ public sealed partial class GameDataExpert
                 SaveLocalUserData();
             return new(null, sessionId);
         }
+    }
+
+    // What a field that does not fit held, the copy's own device wrote; what it says would be had without playing.
+    private void LeaveOutWhatNoPlayReaches(UserData cloud, List<string> misfits)
+    {
+        var unreachable = cloud.LeaveOutUnreachableCompletions(ClassicLevelCountPerDifficulty);
+        if (unreachable.Count > 0)
+            misfits.Add($"classicProgressData.completedClassicLevels ({string.Join(", ", unreachable)})");
+
+        var said = string.Join("; ", misfits);
+        if (misfits.Count == 0 || said == _reportedCloudMisfits)
+            return;
+
+        _reportedCloudMisfits = said;
+        Log.Warning($"The cloud copy of the save holds values that do not fit their fields, or that no play can reach; they are left out and the rest is taken: {said}.");
     }
 
     /// <param name="Record">The cloud's save; null when it is damaged.</param>

@@ -19,16 +19,25 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
 
     private const string TwinSuffix = ".bak";
 
+    /// <summary>
+    /// A save takes some kilobytes, and its levels, skins and counters are bounded by the content; a file this large is
+    /// damaged, whatever it holds, and is set aside unread.
+    /// </summary>
+    public const long MaxUserDataFileBytes = 4 << 20;
+
+    /// <summary>The purchase records grow by a few hundred bytes a purchase, for ever: room for a hundred thousand.</summary>
+    public const long MaxPurchaseReceiptDataFileBytes = 64 << 20;
+
     public void SaveLocalUserData(UserData userData) => SaveDataToJson(UserDataFilePath, userData);
 
     public void SaveLocalPurchaseReceiptData(PurchaseReceiptData receipts) =>
         SaveDataToJson(PurchaseReceiptDataFilePath, receipts);
 
     /// <returns>The save on disk, from either copy; null when neither can be read.</returns>
-    public UserData? LoadLocalUserData() => LoadDataFromJson(UserDataFilePath, userDataFactory.Create);
+    public UserData? LoadLocalUserData() => LoadDataFromJson(UserDataFilePath, userDataFactory.Create, MaxUserDataFileBytes);
 
     public PurchaseReceiptData LoadLocalPurchaseReceiptData() =>
-        LoadDataFromJson(PurchaseReceiptDataFilePath, () => new PurchaseReceiptData()) ?? new();
+        LoadDataFromJson(PurchaseReceiptDataFilePath, () => new PurchaseReceiptData(), MaxPurchaseReceiptDataFileBytes) ?? new();
 
     private string PathOf(string filePath) => stage.Platform.DataFolder + filePath;
 
@@ -40,11 +49,11 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
     }
 
     // The main copy is written first, so of two whole copies it is never the older.
-    private T? LoadDataFromJson<T>(string filePath, Func<T> makeDefault) where T : class, IStoredRecord
+    private T? LoadDataFromJson<T>(string filePath, Func<T> makeDefault, long maxBytes) where T : class, IStoredRecord
     {
         var (path, twinPath) = (PathOf(filePath), PathOf(filePath) + TwinSuffix);
-        var main = TryRead(path, makeDefault);
-        var twin = TryRead(twinPath, makeDefault);
+        var main = TryRead(path, makeDefault, maxBytes);
+        var twin = TryRead(twinPath, makeDefault, maxBytes);
         if ((main ?? twin) is not { } copy)
             return null;
 
@@ -95,18 +104,23 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
         return record;
     }
 
-    private Copy<T>? TryRead<T>(string path, Func<T> makeDefault) where T : class, IStoredRecord
+    /// <exception cref="FileKindUnknownException">
+    /// The system would not say what is there: the copy may be whole, and must neither be set aside nor have the cloud's
+    /// older copy written over it.
+    /// </exception>
+    private Copy<T>? TryRead<T>(string path, Func<T> makeDefault, long maxBytes) where T : class, IStoredRecord
     {
-        if (!AtomicFile.MayOpen(path))
+        if (!AtomicFile.SetAsideUnlessOpenable(path))
             return null;
 
         try
         {
-            var text = File.ReadAllText(path);
+            var text = BoundedFile.ReadAllText(path, maxBytes);
             var record = RecordReader.FromJson(key.Decrypt(text), makeDefault());
             return new(record, text, key.OpenedForFormerOwner);
         }
-        catch (Exception error)
+        // Neither a system that will not answer nor a lack of memory says anything about the file.
+        catch (Exception error) when (error is not (FileKindUnknownException or OutOfMemoryException))
         {
             // Kept for whoever wants to look into it; the mended copy takes its place.
             AtomicFile.SetAside(path);

@@ -22,9 +22,10 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
     public Task SavePurchaseReceiptData(PurchaseReceiptData receipts) => SaveFileStream(PurchaseReceiptDataKey, receipts);
 
     /// <returns>The cloud's record; the given one when the cloud has none; null when the cloud could not be read.</returns>
-    /// <exception cref="DamagedCloudCopyException">The cloud's record is damaged.</exception>
-    public Task<UserData?> LoadUserData(UserData keyNotFoundUserData) =>
-        RetrieveSpecificData(UserDataKey, userDataFactory.Create, keyNotFoundUserData);
+    /// <param name="misfits">Gets the fields of the cloud's record that were left out, as their values do not fit them.</param>
+    /// <exception cref="DamagedCloudCopyException">The cloud's record is no JSON object.</exception>
+    public Task<UserData?> LoadUserData(UserData keyNotFoundUserData, List<string> misfits) =>
+        RetrieveSpecificData(UserDataKey, userDataFactory.Create, keyNotFoundUserData, misfits);
 
     /// <returns>The cloud's record; an empty one for a player who never bought anything; null when it cannot be read.</returns>
     /// <exception cref="JsonException">The cloud's file is damaged.</exception>
@@ -101,7 +102,8 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
         }
     }
 
-    private async Task<T?> RetrieveSpecificData<T>(string key, Func<T> makeDefault, T keyNotFoundValue)
+    // The copy has no twin to stand in for it, so one field that does not fit costs that field alone.
+    private async Task<T?> RetrieveSpecificData<T>(string key, Func<T> makeDefault, T keyNotFoundValue, List<string> misfits)
         where T : class, IStoredRecord
     {
         try
@@ -112,7 +114,7 @@ public sealed class RemotePersistence(ICloudSaveService cloudSave, UserDataFacto
 
             try
             {
-                return RecordReader.FromJson(json, makeDefault());
+                return RecordReader.FromJsonFieldByField(json, makeDefault(), misfits);
             }
             catch (JsonException error)
             {

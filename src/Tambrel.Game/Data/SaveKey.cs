@@ -13,6 +13,9 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
 {
     private const int BasePasswordLength = 50;
 
+    /// <summary>The password and a line break take 52 bytes; a file far larger is damaged, and not read.</summary>
+    private const long MaxFileBytes = 4096;
+
     private readonly string _path = Path.Combine(dataFolder, "save.key");
     private readonly string _sparePath = Path.Combine(dataFolder, "save.key.bak");
     private string? _basePassword = builtInBasePassword;
@@ -102,17 +105,27 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
         return false;
     }
 
+    /// <exception cref="FileKindUnknownException">
+    /// The system would not say what is there: a key that is there may not be replaced by a new one, which would lose
+    /// every save written under it, so no key is known until it says.
+    /// </exception>
     private static string? Read(string path)
     {
         try
         {
-            if (!AtomicFile.MayOpen(path))
+            if (!AtomicFile.SetAsideUnlessOpenable(path))
                 return null;
 
-            var text = File.ReadAllText(path).TrimEnd('\r', '\n');
+            var text = BoundedFile.ReadAllText(path, MaxFileBytes).TrimEnd('\r', '\n');
             return text.Length == BasePasswordLength && !text.AsSpan().ContainsAnyExceptInRange(' ', '~') ? text : null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (FileTooLargeException error)
+        {
+            Log.Warning($"{error.Message} It is set aside.");
+            AtomicFile.SetAside(path);
+            return null;
+        }
+        catch (Exception error) when (error is (IOException or UnauthorizedAccessException) and not FileKindUnknownException)
         {
             return null;
         }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Tambrel.Engine;
 using Tambrel.Engine.Storage;
 
 namespace Tambrel.Data;
@@ -22,6 +23,9 @@ public static class SaveOwners
     /// <summary>Enough for files that a crash left a step behind the others.</summary>
     private const int Remembered = 3;
 
+    /// <summary>Three ids and a checksum take a few hundred bytes; a file far larger is damaged, and not read.</summary>
+    private const long MaxFileBytes = 4096;
+
     /// <summary>Whether the save could be this player's: false only when it is known to be another's.</summary>
     public static bool MayBelongTo(string dataFolder, string playerId) =>
         Read(dataFolder) is not [var latest, ..] || latest == playerId;
@@ -43,12 +47,19 @@ public static class SaveOwners
     {
         try
         {
-            return AtomicFile.MayOpen(path) && File.ReadAllLines(path) is [.. var ids, var sum] && ids.Length > 0
+            return AtomicFile.SetAsideUnlessOpenable(path)
+                && BoundedFile.ReadAllLines(path, MaxFileBytes) is [.. var ids, var sum] && ids.Length > 0
                 && sum == Checksum(ids)
                 ? ids
                 : [];
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (FileTooLargeException error)
+        {
+            Log.Warning($"{error.Message} It is set aside.");
+            AtomicFile.SetAside(path);
+            return [];
+        }
+        catch (Exception error) when (error is (IOException or UnauthorizedAccessException) and not FileKindUnknownException)
         {
             return [];
         }

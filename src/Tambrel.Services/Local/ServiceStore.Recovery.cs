@@ -14,6 +14,14 @@ internal sealed partial class ServiceStore
     // The spare copy is older than the save. Its balances would undo purchases, and its session id could erase the save.
     private const string ForgetWhatTheSaveKnows = "DELETE FROM balances; DELETE FROM cloud; DELETE FROM requests";
 
+    /// <summary>
+    /// SQLite reads a store a page at a time, so a large one is not read whole by the game's requests; but the check at
+    /// opening reads every page, and what the store holds is bounded: a row or two of ids, tokens, balances and requests a
+    /// player, and the cloud copies of a few kilobytes each, for the few players of one computer. Beyond this a store is
+    /// damaged, however well it reads, and is set aside unchecked.
+    /// </summary>
+    public const long MaxFileBytes = 64 << 20;
+
     private string SparePath => path + ".spare";
 
     private string DraftPath => path + ".tmp";
@@ -26,10 +34,12 @@ internal sealed partial class ServiceStore
 
         if (File.Exists(path))
         {
-            if (OpenIfWhole(path, out var isReadOnly) is { } existing)
+            if (IsTooLarge(path))
+                SetAside(isReadOnly: false);
+            else if (OpenIfWhole(path, out var isReadOnly) is { } existing)
                 return existing;
-
-            SetAside(isReadOnly && !CanWrite(path));
+            else
+                SetAside(isReadOnly && !CanWrite(path));
         }
         else if (Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
         {
@@ -74,7 +84,7 @@ internal sealed partial class ServiceStore
 
     private bool TryDraftFromSpareCopy()
     {
-        if (!File.Exists(SparePath))
+        if (!File.Exists(SparePath) || IsTooLarge(SparePath))
             return false;
 
         // A spare that cannot be opened is no spare; a draft that cannot be written is a disk to wait for.
@@ -118,6 +128,16 @@ internal sealed partial class ServiceStore
         {
             host.LogWarning($"{SparePath} could not be written: {error.Message}");
         }
+    }
+
+    private bool IsTooLarge(string file)
+    {
+        var length = new FileInfo(file).Length;
+        if (length <= MaxFileBytes)
+            return false;
+
+        host.LogWarning($"{file} holds {length:N0} bytes, where a whole store holds at most {MaxFileBytes:N0}, so it is damaged.");
+        return true;
     }
 
     /// <param name="isReadOnly">Whether it could not be opened because it could not be written.</param>

@@ -1,4 +1,5 @@
 using System.Text;
+using Tambrel.Engine.Storage;
 
 namespace Tambrel.Services.Local;
 
@@ -13,6 +14,9 @@ internal sealed record Credentials(string Id, string Token)
 /// <param name="mayOwnSave">Whether the game's save could be this player's; for the credentials that its key is made of.</param>
 internal sealed class TokenFile(IServiceHost host, string name, Func<string, bool>? mayOwnSave = null)
 {
+    /// <summary>An id, a token and a checksum take a few hundred bytes; a file far larger is damaged, and not read.</summary>
+    private const long MaxFileBytes = 4096;
+
     private readonly string[] _paths = [Path.Combine(host.DataFolder, name), Path.Combine(host.DataFolder, name + ".spare")];
     private Credentials? _cached;
     private bool _isLoaded;
@@ -86,14 +90,33 @@ internal sealed class TokenFile(IServiceHost host, string name, Func<string, boo
     {
         try
         {
-            return !PlainFiles.SetAsideOther(host, path) && File.Exists(path) && File.ReadAllLines(path) is [var id, var token, var sum] && sum == Secrets.Hash(id + token)
+            return !PlainFiles.SetAsideOther(host, path) && File.Exists(path)
+                && BoundedFile.ReadAllLines(path, MaxFileBytes) is [var id, var token, var sum] && sum == Secrets.Hash(id + token)
                 ? new Credentials(id, token)
                 : null;
+        }
+        catch (FileTooLargeException error)
+        {
+            SetAsideTooLarge(path, error);
+            return null;
         }
         catch (Exception error) when (error.IsFileError())
         {
             host.LogWarning($"{path} could not be read: {error.Message}");
             return null;
+        }
+    }
+
+    private void SetAsideTooLarge(string path, FileTooLargeException error)
+    {
+        try
+        {
+            File.Move(path, AsidePaths.Free(path, ".unreadable"));
+            host.LogWarning($"{error.Message} It has been set aside.");
+        }
+        catch (Exception moveError) when (moveError.IsFileError())
+        {
+            host.LogWarning($"{error.Message} It could not be set aside: {moveError.Message}");
         }
     }
 

@@ -101,6 +101,38 @@ public sealed class DataFolderTests : IDisposable
         Assert.EndsWith($"] {refusal.Message}\n", File.ReadAllText(_folder.PathOf(LogFile.Name)));
     }
 
+    /// <summary>Where statx is refused the folder opens as ever; where every way of asking is, the start is refused.</summary>
+    [Fact]
+    public void A_sandbox_that_will_not_say_what_the_files_are_is_refused_with_the_reason_and_nothing_is_touched()
+    {
+        RefusedSystemCalls.Run(["statx"], () => new DataFolder(_folder.Location).Dispose());
+        File.Delete(_folder.PathOf("morvane.lock"));
+        File.WriteAllText(_folder.PathOf("ud.dat"), "kept");
+
+        var refusal = RefusedSystemCalls.Run(
+            ["statx", "newfstatat", "fstat"], () => Assert.Throws<StartupException>(() => new DataFolder(_folder.Location)));
+
+        Assert.True(refusal.NeedsAction);
+        Assert.Contains("The system will not say what the files in its data folder", refusal.Message);
+        Assert.Contains("Your saved progress is untouched.", refusal.Message);
+        Assert.Equal(["ud.dat"], Directory.GetFileSystemEntries(_folder.Location).Select(Path.GetFileName));
+    }
+
+    /// <summary>A Linux name need not be UTF-8; .NET writes every name as UTF-8, which would name another folder.</summary>
+    [Fact]
+    public void A_folder_whose_name_is_not_utf8_is_used_as_itself()
+    {
+        var bytes = ByteNamedFolder.Make([.. System.Text.Encoding.UTF8.GetBytes(_folder.PathOf("")), 0xFF, 0xFE]);
+        Assert.Throws<StartupException>(() => new DataFolder(FolderName.Shown(bytes)));
+
+        var location = FolderName.Of(bytes);
+        using (new DataFolder(location))
+            File.WriteAllText(Path.Combine(location, "ud.dat"), "kept");
+
+        Assert.False(Path.Exists(FolderName.Shown(bytes)));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(FolderName.Of(bytes), "ud.dat")));
+    }
+
     [Theory]
     [InlineData(24)]
     [InlineData(40)]

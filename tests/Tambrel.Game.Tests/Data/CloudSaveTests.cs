@@ -227,6 +227,50 @@ public sealed class CloudSaveTests
             Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);
     }
 
+    /// <summary>
+    /// A value that does not fit costs the copy that value alone, as the local save's would; a win at a difficulty that
+    /// no play can reach is no win.
+    /// </summary>
+    [Theory]
+    [InlineData("difficulty")]
+    [InlineData("skin")]
+    public void A_cloud_copy_is_taken_field_by_field_and_what_cannot_be_is_left_out(string odd)
+    {
+        using var device = new Device();
+        device.Win(0);
+        device.Win(1);
+        device.Data.IncreaseSocialSharingCountAndSave();
+        SavePending(device);
+        var copy = CloudCopy(device);
+        var pairs = copy["classicProgressData"]!["completedClassicLevels"]!["serializedKeyValuePairs"]!;
+        if (odd == "difficulty")
+            pairs[0]!["value"] = int.MaxValue;
+        else
+            copy["selectedColorChoiceSkinId"]!["value"] = "odd";
+        device.Finish(device.Services.CloudSave.SaveItemsAsync(new Dictionary<string, string> { ["userData"] = copy.ToJsonString() }));
+        device.Win(2);
+
+        Assert.True(device.Finish(device.Data.TryLoadRemoteDataAsync()));
+        Assert.Equal((odd == "difficulty" ? 1 : 2, 1), (device.Data.GetUniqueCompletedClassicLevelCount(), device.Data.GetSocialSharingCount()));
+        Assert.Equal((0, 0), (device.Data.GetCurrentMaxClassicDifficultyLevel(), device.Data.GetSelectedColorChoiceSkinId()));
+        Assert.Contains(odd == "difficulty" ? "completedClassicLevels" : "selectedColorChoiceSkinId", Assert.Single(device.Log.TakeProblems()));
+    }
+
+    [Fact]
+    public void A_cloud_copy_that_has_won_every_level_once_keeps_its_wins_at_the_next_difficulty()
+    {
+        using var device = new Device();
+        for (var level = 0; level < device.Data.ClassicLevelCountPerDifficulty; level++)
+            device.Win(level);
+        device.Win(0, difficulty: 1);
+        SavePending(device);
+        device.Win(1, difficulty: 1);
+
+        Assert.True(device.Finish(device.Data.TryLoadRemoteDataAsync()));
+        Assert.Equal((1, 1), (device.Data.GetCurrentMaxClassicDifficultyLevel(), device.Data.GetCompletedClassicLevelCountOnMaxDifficulty()));
+        Assert.Empty(device.Log.TakeProblems());
+    }
+
     [Theory]
     [InlineData(ServiceCall.LoadItems)]
     [InlineData(ServiceCall.LoadFile)]

@@ -56,6 +56,9 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
 
         /// <summary>A named pipe, which keeps whoever opens it waiting for the other end.</summary>
         Pipe,
+
+        /// <summary>A sparse file of 2 GB, larger than any of its kind can be, which costs no disk.</summary>
+        Huge,
     }
 
     public static TheoryData<string, Damage> Damages
@@ -73,10 +76,18 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             }
 
             foreach (var file in Bystanders)
+            {
                 table.Add(file, Damage.Pipe);
+                table.Add(file, Damage.Huge);
+            }
+
             return table;
         }
     }
+
+    /// <summary>Nothing at all, then a pipe in place of each file.</summary>
+    public static TheoryData<string> PipesInASandbox =>
+        new(Damaged.Where(files => files.Length == 1).Select(files => files[0]).Prepend("").Concat(Bystanders));
 
     public void Dispose() => _device.Dispose();
 
@@ -91,7 +102,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     [MemberData(nameof(Damages))]
     public void Whatever_befalls_a_file_of_the_data_folder_the_game_plays_on_and_nothing_is_lost(string files, Damage damage)
     {
-        var names = files.Split('+');
+        var names = files.Split('+', StringSplitOptions.RemoveEmptyEntries);
         played.CopyTo(_device, name => names.Contains(name) ? null : played.Files[name]);
         foreach (var name in names)
             Inflict(damage, name);
@@ -107,6 +118,15 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             Balances = losesTheSave ? null : played.Newest.Balances,
         });
     }
+
+    /// <summary>
+    /// Sandboxes older than <c>statx</c> refuse it. The files must still be told from pipes, and above all from nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PipesInASandbox))]
+    public void In_a_sandbox_that_refuses_statx_the_game_plays_on_and_nothing_is_lost(string pipe) =>
+        RefusedSystemCalls.Run(
+            ["statx"], () => Whatever_befalls_a_file_of_the_data_folder_the_game_plays_on_and_nothing_is_lost(pipe, Damage.Pipe));
 
     [Theory]
     [InlineData("save.key")]
@@ -233,6 +253,10 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
                 break;
             case Damage.Pipe:
                 NamedPipe.Make(path);
+                break;
+            case Damage.Huge:
+                using (var huge = new FileStream(path, FileMode.Create))
+                    huge.SetLength(2L << 30);
                 break;
         }
     }

@@ -9,6 +9,9 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
     /// <summary>Version 0 had no data strings.</summary>
     public const byte Version = 1;
 
+    /// <summary>A reminder takes well under a kilobyte, and there are a few dozen at most.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     public void Serialize(IReadOnlyList<PendingNotification> notifications)
     {
         using var content = new MemoryStream();
@@ -30,12 +33,12 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
 
     public IReadOnlyList<PendingNotification>? Deserialize(GameNotificationsPlatform platform)
     {
-        if (!AtomicFile.MayOpen(filename))
-            return null;
-
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(filename));
+            if (!AtomicFile.SetAsideUnlessOpenable(filename))
+                return null;
+
+            using var reader = new BinaryReader(new MemoryStream(BoundedFile.ReadAllBytes(filename, MaxFileBytes)));
             var (version, count) = (reader.ReadByte(), reader.ReadInt32());
             if (version > Version || count < 0)
                 throw new FormatException($"It claims version {version} and {count} items.");
@@ -45,6 +48,11 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
             while (notifications.Count < count)
                 notifications.Add(Read(reader, version, platform.CreateNotification()));
             return notifications;
+        }
+        catch (FileKindUnknownException error)
+        {
+            Log.Error($"The pending reminders in {Path.GetFileName(filename)} could not be read, and are kept as they are.", error);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
         {

@@ -61,6 +61,26 @@ public sealed class ClassicProgressData : IStoredRecord
         visitor.Field("latestUniqueCompletedClassicLevelsOnClaimedX2Rewards", ref _completedLevelsOnClaimedX2Rewards);
     }
 
+    /// <summary>
+    /// Leaves out the completions that no play can have made: one below the first difficulty, or one at a difficulty
+    /// whose previous one was not first completed for every level. Answers the flag ids left out.
+    /// </summary>
+    public List<string> LeaveOutUnreachableCompletions(int classicLevelCount)
+    {
+        List<string> leftOut = [];
+        while (_completedLevels.FirstOrDefault(entry => !IsReachable(entry.Value, classicLevelCount)) is { Key: { } flagId })
+        {
+            _completedLevels.Remove(flagId);
+            leftOut.Add(flagId);
+        }
+
+        return leftOut;
+    }
+
+    private bool IsReachable(int difficultyLevel, int classicLevelCount) =>
+        difficultyLevel == FirstDifficultyLevel
+        || difficultyLevel > FirstDifficultyLevel && _completedLevels.Values.Count(level => level >= difficultyLevel - 1) >= classicLevelCount;
+
     private int CountCompletedAt(int difficultyLevel) => _completedLevels.Values.Count(level => level == difficultyLevel);
 
     private bool HasWrongSubmitsAbove(string levelFlagId, int difficultyLevel) =>

@@ -13,6 +13,10 @@ public sealed partial class UserData
     public void CompleteClassicLevel(string levelFlagId, int difficultyLevel) =>
         _classic.CompleteClassicLevel(levelFlagId, difficultyLevel);
 
+    /// <inheritdoc cref="ClassicProgressData.LeaveOutUnreachableCompletions"/>
+    public List<string> LeaveOutUnreachableCompletions(int classicLevelCount) =>
+        _classic.LeaveOutUnreachableCompletions(classicLevelCount);
+
     public int GetCurrentMaxClassicDifficultyLevel(int classicLevelCount) =>
         _classic.GetCurrentMaxClassicDifficultyLevel(classicLevelCount);
 
