@@ -20,6 +20,7 @@ public interface IPlatform
 
     string SystemLocale { get; }
 
+    /// <summary>Puts the text where the desktop pastes from: its clipboard, and its primary selection where it has one.</summary>
     void SetClipboardText(string text);
 
     /// <returns>Whether anything took the address: a machine may have no browser and no mail program.</returns>

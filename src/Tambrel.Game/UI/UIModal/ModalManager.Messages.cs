@@ -51,7 +51,7 @@ public sealed partial class ModalManager
         var modal = (BodyAndSpriteModal)ShowMessageModal(name, message);
         modal.SetupTexts(
             [new(message.MessageLocalizationKey), new(message.TitleLocalizationKey), new(Breakable(unopened.Address))]);
-        modal.Find<AddressCopier>()!.Setup(unopened.Address);
+        modal.Find<AddressCopier>()!.Setup(unopened);
         return modal;
     }
 

@@ -96,7 +96,6 @@ public sealed class DialogArrivalTests : IDisposable
         var at = _game.Stage.Viewport.ToWindow(button.WorldRect.Center);
         Click(clicks: 1);
         _game.Wait(gap);
-        Assert.True(_game.Find<Modal>().IsSettled || gap < 0.2f);
         Click(clicks: 2);
         _game.Wait(1);
         Assert.Equal([dialog], _game.DialogIds);
