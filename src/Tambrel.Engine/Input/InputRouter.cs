@@ -34,6 +34,9 @@ public sealed class InputRouter
     /// </summary>
     public int ClickNumber { get; private set; }
 
+    /// <summary>Counts every press.</summary>
+    public int PressNumber { get; private set; }
+
     /// <summary>The front-most graphic that stops the pointer at a point of the world.</summary>
     public Graphic? HitTest(Vector2 world) => _stage.DisplayList.HitTest(world);
 
@@ -56,6 +59,7 @@ public sealed class InputRouter
         CancelPointer();
         MovePointer(windowPosition);
         _pressPosition = PointerPosition;
+        PressNumber++;
         if (clicks <= 1)
             ClickNumber++;
         _isPlacingFurtherPress = clicks > 1;
@@ -122,8 +126,9 @@ public sealed class InputRouter
             Guard.Run(hovered, static handler => handler.OnHover(true));
     }
 
-    /// <summary>Whether a hit test is placing the second or a later press of this click.</summary>
-    internal bool IsPlacingFurtherPressOf(int click) => _isPlacingFurtherPress && ClickNumber == click;
+    /// <summary>Whether a hit test is placing the press that follows this one within the same double or triple click.</summary>
+    internal bool IsPlacingPressAfter(int click, int press) =>
+        _isPlacingFurtherPress && ClickNumber == click && PressNumber == press + 1;
 
     private T? Under<T>() where T : class => HitTest(PointerPosition)?.FindAbove<T>();
 

@@ -4,8 +4,9 @@ namespace Tambrel.Engine.Widgets;
 
 /// <summary>
 /// Lies unseen over an overlay that has come up, and takes the presses on it that were not meant for it: those made before its
-/// ways out are in place, and the further presses of a double or triple click whose first press came before the overlay did.
-/// Every other press goes through at once.
+/// ways out are in place, and the second press of a double click whose first press came before the overlay did. Every other
+/// press goes through at once, even one that the desktop counts into the same run of clicks, as a player who keeps pressing
+/// makes.
 /// </summary>
 public sealed class ArrivalGuard : Graphic
 {
@@ -14,6 +15,7 @@ public sealed class ArrivalGuard : Graphic
 
     private float _secondsUp;
     private int _clickBefore;
+    private int _pressBefore;
 
     public ArrivalGuard()
     {
@@ -39,12 +41,12 @@ public sealed class ArrivalGuard : Graphic
     public void Arm()
     {
         (_secondsUp, Enabled) = (0, true);
-        _clickBefore = Stage.Input.ClickNumber;
+        (_clickBefore, _pressBefore) = (Stage.Input.ClickNumber, Stage.Input.PressNumber);
         MoveToFront();
     }
 
     // Asked at each hit test, so that the answer is the one for the press being placed.
-    internal override bool StopsPointer => !IsSettled || Stage.Input.IsPlacingFurtherPressOf(_clickBefore);
+    internal override bool StopsPointer => !IsSettled || Stage.Input.IsPlacingPressAfter(_clickBefore, _pressBefore);
 
     protected override void OnUpdate() =>
         _secondsUp = MathF.Min(_secondsUp + MathF.Min(Stage.Time.RealDelta, LongestCountedFrame), ComingInSeconds);

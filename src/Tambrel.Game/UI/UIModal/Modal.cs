@@ -38,7 +38,7 @@ public partial class Modal : Node, IPoolable
 
     /// <summary>
     /// Whether the dialog's buttons are in place, so that it takes presses and may be closed by the back key or the background.
-    /// Even then it refuses the further presses of a double click that began before it came up.
+    /// Even then it refuses the second press of a double click that began before it came up.
     /// </summary>
     public bool IsSettled => _arrivalGuard.IsSettled;
 

@@ -100,8 +100,8 @@ public sealed class DialogArrivalTests : IDisposable
         _game.Wait(1);
         Assert.Equal([dialog], _game.DialogIds);
 
-        // The next click is the player's own, even on the same spot.
-        Click(clicks: 1);
+        // The press after is the player's own, even one that the desktop counts into the same run, as mashing makes.
+        Click(clicks: 3);
         _game.WaitForClosingDialogs();
         Assert.Empty(_game.DialogIds);
 
