@@ -22,7 +22,7 @@ public sealed unsafe partial class FrameLoop
                 stage.Input.MovePointer(window.ToPixels(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                stage.Input.PressPointer(window.ToPixels(e.button.x, e.button.y));
+                stage.Input.PressPointer(window.ToPixels(e.button.x, e.button.y), e.button.clicks);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 stage.Input.ReleasePointer(window.ToPixels(e.button.x, e.button.y));

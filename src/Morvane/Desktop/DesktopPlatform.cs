@@ -28,10 +28,13 @@ public sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
 
     public bool QuitRequested => _quitRequested;
 
+    // A middle click on X11 pastes the primary selection rather than the clipboard, so the text goes to both.
     public void SetClipboardText(string text)
     {
         if (!SDL_SetClipboardText(text))
             Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
+        if (!SDL_SetPrimarySelectionText(text))
+            Log.Warning($"The primary selection refused the text: {SDL_GetError()}");
     }
 
     /// <remarks>

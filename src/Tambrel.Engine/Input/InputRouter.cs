@@ -16,6 +16,7 @@ public sealed class InputRouter
     private Vector2 _pressPosition;
     private bool _isDragging;
     private bool _isInWindow;
+    private bool _isPlacingFurtherPress;
 
     internal InputRouter(Stage stage) => _stage = stage;
 
@@ -26,6 +27,15 @@ public sealed class InputRouter
     public bool BackPressed { get; private set; }
 
     public bool IsOverPressable => _hovered is { IsPressable: true };
+
+    /// <summary>
+    /// Counts the clicks begun: a single press, or the run of presses that the desktop takes for one double or triple click,
+    /// as close together in time and place as its double-click setting allows.
+    /// </summary>
+    public int ClickNumber { get; private set; }
+
+    /// <summary>Counts every press.</summary>
+    public int PressNumber { get; private set; }
 
     /// <summary>The front-most graphic that stops the pointer at a point of the world.</summary>
     public Graphic? HitTest(Vector2 world) => _stage.DisplayList.HitTest(world);
@@ -42,12 +52,19 @@ public sealed class InputRouter
         }
     }
 
-    public void PressPointer(Vector2 windowPosition)
+    /// <param name="clicks">The press's place in its click, as the desktop counts: 1 for a single press, 2 for the second
+    /// press of a double click, and so on.</param>
+    public void PressPointer(Vector2 windowPosition, int clicks = 1)
     {
         CancelPointer();
         MovePointer(windowPosition);
         _pressPosition = PointerPosition;
+        PressNumber++;
+        if (clicks <= 1)
+            ClickNumber++;
+        _isPlacingFurtherPress = clicks > 1;
         var hit = HitTest(PointerPosition);
+        _isPlacingFurtherPress = false;
         _grabbed = hit?.FindAbove<IDragHandler>();
         _pressed = _grabbed?.OnGrab() == true ? null : hit?.FindAbove<IPointerHandler>();
         if (_pressed != null)
@@ -108,6 +125,10 @@ public sealed class InputRouter
         if (hovered != null)
             Guard.Run(hovered, static handler => handler.OnHover(true));
     }
+
+    /// <summary>Whether a hit test is placing the press that follows this one within the same double or triple click.</summary>
+    internal bool IsPlacingPressAfter(int click, int press) =>
+        _isPlacingFurtherPress && ClickNumber == click && PressNumber == press + 1;
 
     private T? Under<T>() where T : class => HitTest(PointerPosition)?.FindAbove<T>();
 

@@ -45,7 +45,7 @@ internal sealed class DisplayList(Stage stage)
         for (var i = entries.Length - 1; i >= 0; i--)
         {
             var (graphic, state, _) = entries[i];
-            if (graphic.BlocksPointer && !state.IgnoresPointer && state.Clip.Contains(world)
+            if (graphic.StopsPointer && !state.IgnoresPointer && state.Clip.Contains(world)
                 && Matrix3x2.Invert(state.Matrix, out var toLocal) && graphic.Contains(Vector2.Transform(world, toLocal)))
             {
                 return graphic;

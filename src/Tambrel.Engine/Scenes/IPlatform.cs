@@ -20,6 +20,7 @@ public interface IPlatform
 
     string SystemLocale { get; }
 
+    /// <summary>Puts the text where the desktop pastes from: its clipboard, and its primary selection where it has one.</summary>
     void SetClipboardText(string text);
 
     /// <summary>Hands the address to the desktop, which may take a while to say whether anything took it.</summary>

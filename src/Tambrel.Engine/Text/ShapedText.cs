@@ -58,6 +58,11 @@ public sealed partial class ShapedText
         _pieces.Add(new(default, 0, LineBreak.Forced, null, null));
 
         var levels = TextDirection.GetLevels(text, IsRightToLeft);
+
+        // A picture that opens a paragraph is the icon of its text, and an icon stands left of its text in every script, as
+        // nothing on the screen is mirrored.
+        for (var i = 0; i < text.Length && (i == 0 ? text[i] == SpritePlaceholder : LineBreaks.IsSpace(text[i])); i++)
+            levels[i] = 0;
         for (int start = 0, end; start < text.Length; start = end)
         {
             var face = FaceAt(start, out end);

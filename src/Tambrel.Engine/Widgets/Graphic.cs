@@ -26,6 +26,9 @@ public abstract class Graphic : Node
     /// <summary>Whether presses stop here, seen or not. They go to the nearest handler on the way to the root.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>Whether the press being placed, or the pointer if none is, stops here.</summary>
+    internal virtual bool StopsPointer => BlocksPointer;
+
     /// <summary>How far beyond its rectangle the graphic takes presses.</summary>
     public float HitMargin { get; set; }
 

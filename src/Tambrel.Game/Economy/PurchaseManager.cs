@@ -80,16 +80,15 @@ public sealed class PurchaseManager(SignalBus signalBus, GameDataExpert gameData
         return answer == AsyncReqResponseCodes.True;
     }
 
-    private void ShowUnsuccessfulPurchaseModal(CurrencyTypes priceCurrencyType, Action? notEnoughCurrencyCallback)
-    {
+    // The callback leads to the shop, and is the way that the "not enough" dialog offers: a player who declines it stays
+    // where they were, at the pack they chose.
+    private void ShowUnsuccessfulPurchaseModal(CurrencyTypes priceCurrencyType, Action? notEnoughCurrencyCallback) =>
         _ = priceCurrencyType switch
         {
-            CurrencyTypes.Gems => modalManager.ShowNotEnoughGemsModal(),
-            CurrencyTypes.Coins => modalManager.ShowNotEnoughCoinsModal(),
+            CurrencyTypes.Gems => modalManager.ShowNotEnoughGemsModal(notEnoughCurrencyCallback),
+            CurrencyTypes.Coins => modalManager.ShowNotEnoughCoinsModal(notEnoughCurrencyCallback),
             _ => modalManager.ShowPurchaseFailedModal(),
         };
-        notEnoughCurrencyCallback?.Invoke();
-    }
 
     /// <summary>The loading dialog over one request, during which any cloud save may find that the session is lost.</summary>
     private sealed class LoadingWait : IDisposable

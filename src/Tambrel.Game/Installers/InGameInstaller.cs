@@ -46,6 +46,7 @@ public static class InGameInstaller
         bus.Declare<LastWronglyPaintedFlagFeedbackFinishedSignal>();
         bus.Declare<CorrectlyPaintedDailyFlagFeedbackFinishedSignal>();
         bus.Declare<FlagPaintableStatusUpdateRequestedSignal>();
+        bus.Declare<FlagPaintableStatusUpdatedSignal>(optional: true);
         bus.Declare<FlagCanStartDrawAttentionTweenStatusUpdateRequestedSignal>();
         bus.Declare<ColorChoiceCanStartDrawAttentionTweenStatusUpdateRequestedSignal>();
     }

@@ -38,6 +38,7 @@ public static class ProjectSignals
         bus.Declare<ScrollToShopCurrencyRequestedSignal>();
         bus.Declare<ShowRateRequestModalRequestedSignal>();
         bus.Declare<ShowEmailFeedbackModalRequestedSignal>();
+        bus.Declare<AddressCopiedSignal>();
         bus.Declare<ShowInAppReviewRequestedSignal>();
         bus.Declare<OpenStoreURLRequestedSignal>();
         bus.Declare<ReviewRequestAcceptedSignal>();

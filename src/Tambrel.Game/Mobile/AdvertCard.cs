@@ -14,7 +14,7 @@ public sealed class AdvertCard : Node
     /// Until then it cannot be closed: a key or a click meant for what was on screen before must not throw away a card
     /// that the player has not even seen.
     /// </summary>
-    public const float ComingInSeconds = ArrivalGuard.Seconds;
+    public const float ComingInSeconds = 0.5f;
 
     /// <summary>How long a closed card takes to fade, still catching presses, such as the second of a double click.</summary>
     public const float GoingSeconds = 0.25f;
@@ -24,7 +24,7 @@ public sealed class AdvertCard : Node
     private float _countdownSeconds;
     private float _secondsLeft;
     private int _shownSeconds;
-    private readonly ArrivalGuard _arrivalGuard = new();
+    private readonly ArrivalGuard _arrivalGuard = new() { ComingInSeconds = ComingInSeconds };
 
     public required Node Countdown { get; init; }
 

@@ -23,6 +23,14 @@ public sealed class TextLayoutTests : IDisposable
     public void Numbers_and_Latin_words_keep_their_order_in_a_right_to_left_line(string text, string leftToRight) =>
         Assert.Equal(Hebrew(leftToRight), Lay(Hebrew(text), 1000, "he").Lines.Single());
 
+    // A pin before a capital's name stands left of it in every script, as every other icon does.
+    [Theory]
+    [InlineData("<sprite=0> AB CD", "\uFFFC DC BA")]
+    [InlineData("AB <sprite=0> CD", "DC \uFFFC BA")]
+    public void A_picture_that_opens_a_right_to_left_line_stays_on_its_left_and_one_within_flows_with_the_words(
+        string text, string leftToRight) =>
+        Assert.Equal(Hebrew(leftToRight), Lay(Hebrew(text), 1000, "he").Lines.Single());
+
     [Theory]
     [InlineData("hello AB CD, bye!", "hello DC BA, bye!")]
     [InlineData("AB 1!", "!1 BA")]

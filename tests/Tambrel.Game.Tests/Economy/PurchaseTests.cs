@@ -77,12 +77,32 @@ public sealed partial class PurchaseTests
         // As the coin counter's "+" does: the lower packs lie below the note on gems.
         game.Bus.Fire(new ShowShopModalRequestedSignal(CurrencyTypes.Coins));
         game.PressEach(presses);
-        Assert.Equal(["shop", dialog], game.DialogIds);
+        Assert.Equal(dialog, game.DialogIds[^1]);
         Assert.DoesNotContain(ServiceCall.Purchase, calls);
         game.AssertBalances(new(89, 11));
 
         game.PressEach("FirstButton");
+        Assert.Equal(["shop"], game.DialogIds);
         Assert.True(game.CanPress(game.Find<Button>("BuyCoins0")));
+    }
+
+    // Only the note's way to the shop leads away from the pack that the player chose.
+    [Theory]
+    [InlineData("SecondButton")]
+    [InlineData("back key")]
+    public void Declining_the_way_to_more_coins_leaves_the_player_at_the_pack(string way)
+    {
+        using var game = InShop(Shopper with { Coins = 20 });
+        game.PressEach("BoosterTab", "BuyDartsBoosters", "BuyPack0");
+        Assert.Equal(["shop", "booster_shop", "not_enough_coins"], game.DialogIds);
+
+        if (way == "back key")
+            game.PressBack();
+        else
+            game.Press(way);
+        game.WaitForClosingDialogs();
+        Assert.Equal(["shop", "booster_shop"], game.DialogIds);
+        Assert.True(game.CanPress(game.Find<Button>("BuyPack0")));
     }
 
     [Fact]

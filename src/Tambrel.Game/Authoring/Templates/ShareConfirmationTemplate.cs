@@ -8,11 +8,12 @@ using Tambrel.UI.Common;
 
 namespace Tambrel.Authoring.Templates;
 
-/// <summary>A note that pops up for a moment just above the share button, or whatever else copied something.</summary>
+/// <summary>A note that pops up for a moment beside the share button, or whatever else copied something.</summary>
 public static class ShareConfirmationTemplate
 {
     public static ShareConfirmation Create()
     {
+        var text = new BodyText { Key = ShareConfirmation.SharedKey, Color = Palette.White };
         var note = new Image
         {
             Name = "CopiedNote",
@@ -23,7 +24,7 @@ public static class ShareConfirmationTemplate
             Children =
             [
                 new Image { Sprite = Icons.CheckBadge, LayoutElement = { MinWidth = 72, PreferredWidth = 72 } },
-                new BodyText { Key = "SHARE_COPIED", Color = Palette.White },
+                text,
             ],
         };
 
@@ -32,6 +33,7 @@ public static class ShareConfirmationTemplate
             SortingLayer = SortingLayers.EffectsOverModals,
             IgnoresPointer = true,
             Note = note,
+            NoteText = text,
             CopiedFeedback = new()
             {
                 Rest = () => (note.Active, note.Alpha, note.Scale) = (false, 1, new(0.7f)),

@@ -24,7 +24,7 @@ public sealed class SignInSheet : Node, ISignInSheet
     // The card reaches below the screen, so that it has no bottom corners.
     private const float HiddenHeight = 80;
 
-    private readonly ArrivalGuard _arrivalGuard = new();
+    private readonly ArrivalGuard _arrivalGuard = new() { ComingInSeconds = SlideSeconds };
     private TaskCompletionSource<SocialProfile?>? _choice;
 
     public void Construct(ISocialLoginService socialLogin) => socialLogin.Sheet = this;

@@ -21,6 +21,9 @@ public sealed record ShowRateRequestModalRequestedSignal;
 /// <summary>Asks the player for feedback by mail.</summary>
 public sealed record ShowEmailFeedbackModalRequestedSignal;
 
+/// <summary>An address that nothing could open is on the clipboard, for the player to paste where it belongs.</summary>
+public sealed record AddressCopiedSignal(bool IsMail);
+
 /// <summary>Starts the store's review form.</summary>
 public sealed record ShowInAppReviewRequestedSignal;
 

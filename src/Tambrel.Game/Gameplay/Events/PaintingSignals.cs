@@ -37,3 +37,6 @@ public sealed record FlagCompletelyPaintedWithSameColorStatusUpdatedSignal(bool 
 
 /// <summary>Allows or forbids painting.</summary>
 public sealed record FlagPaintableStatusUpdateRequestedSignal(bool ShouldBePaintable);
+
+/// <summary>The flag has begun or stopped taking paint, and with it the taking back of paint.</summary>
+public sealed record FlagPaintableStatusUpdatedSignal(bool IsPaintable);

@@ -13,9 +13,10 @@ public sealed partial class Flag
             _signalBus.Fire<PrevPaintCommandDetectedSignal>();
     }
 
+    // Paint is taken back only while the flag takes paint, and the step is kept for then.
     private void UndoLastPaint()
     {
-        if (_prevPaintCommands is not [.., var (id, oldColor)])
+        if (!_shouldFlagSegmentsBePaintable || _prevPaintCommands is not [.., var (id, oldColor)])
             return;
 
         _prevPaintCommands.RemoveAt(_prevPaintCommands.Count - 1);
@@ -24,7 +25,11 @@ public sealed partial class Flag
         CheckPaintedFlagSegments();
     }
 
-    private void UnpaintFlag() => UnpaintAndForget(segment => !segment.IsLockedCorrectlyPainted);
+    private void UnpaintFlag()
+    {
+        if (_shouldFlagSegmentsBePaintable)
+            UnpaintAndForget(segment => !segment.IsLockedCorrectlyPainted);
+    }
 
     private void UnpaintAndForget(Func<FlagSegment, bool> shouldUnpaint)
     {

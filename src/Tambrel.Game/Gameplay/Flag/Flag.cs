@@ -121,8 +121,11 @@ public sealed partial class Flag : Node
     /// <summary>The last request wins, except that a failed flag is never paintable again.</summary>
     private void UpdatePaintableStatus(bool shouldBePaintable)
     {
+        var wasPaintable = _shouldFlagSegmentsBePaintable;
         _shouldFlagSegmentsBePaintable = shouldBePaintable && !_hasFailed;
         foreach (var segment in _flagSegments)
             segment.IsPaintable = _shouldFlagSegmentsBePaintable;
+        if (_shouldFlagSegmentsBePaintable != wasPaintable)
+            _signalBus.Fire(new FlagPaintableStatusUpdatedSignal(_shouldFlagSegmentsBePaintable));
     }
 }

@@ -37,8 +37,8 @@ public partial class Modal : Node, IPoolable
     public bool IsClosing { get; private set; }
 
     /// <summary>
-    /// Whether the dialog has been up long enough to take presses and be closed by the back key or the background:
-    /// <see cref="ArrivalGuard.Seconds"/>, or its intro if that is longer.
+    /// Whether the dialog's buttons are in place, so that it takes presses and may be closed by the back key or the background.
+    /// Even then it refuses the second press of a double click that began before it came up.
     /// </summary>
     public bool IsSettled => _arrivalGuard.IsSettled;
 
@@ -54,7 +54,7 @@ public partial class Modal : Node, IPoolable
     {
         (ModalSettings, _signalBus) = (settings, signalBus);
         BuildSequences();
-        _arrivalGuard = Add(new ArrivalGuard { HasComeIn = () => !_introSequence.IsPlaying });
+        _arrivalGuard = Add(new ArrivalGuard { HasComeIn = () => _hasLanded });
     }
 
     public virtual void OnDespawned() => MemoryPool = null;

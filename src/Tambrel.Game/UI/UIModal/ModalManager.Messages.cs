@@ -20,11 +20,17 @@ public sealed partial class ModalManager
 
     public Modal ShowPurchaseFailedModal() => ShowMessageModal("purchase_failed", _settings.PurchaseFailedModalData);
 
-    public Modal ShowNotEnoughCoinsModal() =>
-        ShowMessageModal("not_enough_coins", _settings.NotEnoughCoinsModalData, [RequestShop]);
+    public Modal ShowNotEnoughCoinsModal() => ShowNotEnoughCoinsModal(toShop: null);
 
-    public Modal ShowNotEnoughGemsModal() =>
-        ShowMessageModal("not_enough_gems", _settings.NotEnoughGemsModalData, [RequestShop]);
+    /// <param name="toShop">What the way to the shop does, if more than open it.</param>
+    public Modal ShowNotEnoughCoinsModal(Action? toShop) =>
+        ShowMessageModal("not_enough_coins", _settings.NotEnoughCoinsModalData, [toShop ?? RequestShop]);
+
+    public Modal ShowNotEnoughGemsModal() => ShowNotEnoughGemsModal(toShop: null);
+
+    /// <param name="toShop">What the way to the shop does, if more than open it.</param>
+    public Modal ShowNotEnoughGemsModal(Action? toShop) =>
+        ShowMessageModal("not_enough_gems", _settings.NotEnoughGemsModalData, [toShop ?? RequestShop]);
 
     public Modal ShowCloseGameConfirmationModal() =>
         ShowMessageModal("close_game_confirmation", _settings.CloseGameConfirmationModalData, [null, Stage.Platform.RequestQuit]);
@@ -51,7 +57,7 @@ public sealed partial class ModalManager
         var modal = (BodyAndSpriteModal)ShowMessageModal(name, message);
         modal.SetupTexts(
             [new(message.MessageLocalizationKey), new(message.TitleLocalizationKey), new(Breakable(unopened.Address))]);
-        modal.Find<AddressCopier>()!.Setup(unopened.Address);
+        modal.Find<AddressCopier>()!.Setup(unopened);
         return modal;
     }
 

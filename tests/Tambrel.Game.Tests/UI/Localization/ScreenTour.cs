@@ -46,7 +46,9 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
         Stop("terms");
         _game.Platform.CanOpenUrls = false;
         _game.Press("TermsOfServiceButton");
-        Visit(_game.WaitForDialog("page_unavailable"));
+        var unopened = _game.WaitForDialog("page_unavailable");
+        Stop("page address copied", press: "AddressButton");
+        Visit(unopened);
         _game.Platform.CanOpenUrls = true;
         Visit(Modals.ShowMessageModal("damaged_content", _game.Find<InitialLoadingManager>().DamagedContentModalData));
         _game.ReachMainMenu();
@@ -127,6 +129,12 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
         _game.PressBack();
         Stop("languages", press: "LanguageButton");
         _game.PressBack();
+        _game.Platform.CanOpenUrls = false;
+        _game.Press("SendFeedbackButton");
+        var unopened = _game.WaitForDialog("mail_unavailable");
+        Stop("mail address copied", press: "AddressButton");
+        Visit(unopened);
+        _game.Platform.CanOpenUrls = true;
         _game.PressBack();
     }
 

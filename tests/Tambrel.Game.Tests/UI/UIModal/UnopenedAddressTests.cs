@@ -33,11 +33,11 @@ public sealed class UnopenedAddressTests : IDisposable
     }
 
     [Theory]
-    [InlineData("settings", "TermsOfServiceButton", "page_unavailable", "/pages/terms.html")]
-    [InlineData("settings", "SendFeedbackButton", "mail_unavailable", "feedback@example.com")]
-    [InlineData("email_feedback_request", "SendFeedbackButton", "mail_unavailable", "feedback@example.com")]
+    [InlineData("settings", "TermsOfServiceButton", "page_unavailable", "/pages/terms.html", "into your browser")]
+    [InlineData("settings", "SendFeedbackButton", "mail_unavailable", "feedback@example.com", "into your mail app")]
+    [InlineData("email_feedback_request", "SendFeedbackButton", "mail_unavailable", "feedback@example.com", "into your mail app")]
     public void A_link_that_opens_nothing_shows_its_address_over_its_dialog(
-        string dialog, string link, string notice, string address)
+        string dialog, string link, string notice, string address, string pasteWhere)
     {
         using var game = GameDriver.Launch(new SavedProgress(), _device);
         game.OpenLevelSelect();
@@ -54,11 +54,16 @@ public sealed class UnopenedAddressTests : IDisposable
         Assert.EndsWith(address, ShownAddress(game));
         Assert.Equal(dialog == "settings" ? ["settings", notice] : [notice], game.DialogIds);
 
-        // A press on the address copies it, as a share does, and the note goes with the dialog.
+        // A press on the address copies it, and a note says where it may be pasted, over no word of the message.
         game.Press("AddressButton");
         Assert.EndsWith(address, game.Platform.Clipboard);
         Assert.Equal(ShownAddress(game), game.Platform.Clipboard);
         var note = game.Find<Node>("CopiedNote");
+        Assert.Equal($"Copied! Paste it {pasteWhere}.", note.Find<Label>()!.Text);
+        Assert.False(note.WorldRect.Overlaps(game.Find<Label>("Message").WorldRect));
+        Assert.False(note.WorldRect.Overlaps(game.Find<Node>("FirstButton").WorldRect));
+
+        // And it goes with the dialog.
         game.PressBack();
         game.WaitForClosingDialogs();
         Assert.Equal(dialog == "settings" ? ["settings"] : [], game.DialogIds);

@@ -135,7 +135,7 @@ public sealed partial class AccountLinkingTests : IDisposable
         game.Press("SocialLinkButton");
         game.Find<Card>("SignInSheet");
         game.PressBack();
-        game.Wait(0.3f);
+        game.Wait(0.15f);
         game.PressAt(dimmer);
         game.Wait(1);
         Assert.NotNull(game.TryFind<Card>("SignInSheet"));

@@ -38,7 +38,6 @@ public static class BoosterShopModalTemplate
             ],
         };
 
-        shell.Add(new DoubleClickGuard());
         var modal = shell.ToModal("BoosterShopModal", [shell.CloseButton], texts: [shell.Ribbon.Title, description]);
         modal.Add(new BoosterShopManager
         {

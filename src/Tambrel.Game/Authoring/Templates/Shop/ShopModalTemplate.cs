@@ -51,7 +51,6 @@ public static class ShopModalTemplate
             ],
         };
 
-        shell.Add(new DoubleClickGuard());
         var modal = shell.ToModal("ShopModal", texts: [Caption(coinsTab), Caption(boostersTab), Caption(skinsTab)]);
         var shop = modal.Add(new ShopManager
         {

@@ -34,7 +34,11 @@ public sealed class TutorialTests
         Assert.False(game.Segments[0].IsPainted);
         game.PaintFlag();
         game.WaitForTutorialBox("TUTORIAL_CLASSIC_SUBMIT");
-        Assert.False(game.CanPress(game.Find<Button>("UndoButton")));
+
+        // The flag takes no paint until the submit, so nothing can be taken back either, and nothing looks as if it could.
+        Assert.All(
+            [game.Find<Button>("UndoButton"), game.Find<Button>("UnpaintButton")],
+            button => Assert.False(button.Interactable || game.CanPress(button)));
 
         game.Press("SubmitButton");
         game.Press("ContinueButton");

@@ -11,6 +11,9 @@ public sealed partial class InGameUIManager
     /// <summary>The content type under which the screen's buttons are reported.</summary>
     public const string GameplayContentType = "gameplay";
 
+    private bool _hasPaintToTakeBack;
+    private bool _isFlagPaintable = true;
+
     public required SubmitButton SubmitButton { get; init; }
 
     public required Button UndoPaintButton { get; init; }
@@ -40,9 +43,19 @@ public sealed partial class InGameUIManager
 
     private void DeactivateSubmitButton() => SubmitButton.SetInteractable(false);
 
-    private void ActivateUndoAndUnpaintButtons() => UndoPaintButton.Interactable = UnpaintFlagButton.Interactable = true;
+    private void ActivateUndoAndUnpaintButtons() => UpdateUndoAndUnpaintButtons(hasPaintToTakeBack: true);
 
-    private void DeactivateUndoAndUnpaintButtons() => UndoPaintButton.Interactable = UnpaintFlagButton.Interactable = false;
+    private void DeactivateUndoAndUnpaintButtons() => UpdateUndoAndUnpaintButtons(hasPaintToTakeBack: false);
+
+    private void UpdateUndoAndUnpaintButtons(FlagPaintableStatusUpdatedSignal signal) =>
+        UpdateUndoAndUnpaintButtons(isFlagPaintable: signal.IsPaintable);
+
+    // While the flag takes no paint, as when the tutorial waits for the submit button, nothing can be taken back either.
+    private void UpdateUndoAndUnpaintButtons(bool? hasPaintToTakeBack = null, bool? isFlagPaintable = null)
+    {
+        (_hasPaintToTakeBack, _isFlagPaintable) = (hasPaintToTakeBack ?? _hasPaintToTakeBack, isFlagPaintable ?? _isFlagPaintable);
+        UndoPaintButton.Interactable = UnpaintFlagButton.Interactable = _hasPaintToTakeBack && _isFlagPaintable;
+    }
 
     private void UpdateDartsBoosterButtonActiveStatus(ColorSelectorUpdateRequestedSignal signal) =>
         DartsBoosterButton.Active = signal.WrongColors.Count > 0;

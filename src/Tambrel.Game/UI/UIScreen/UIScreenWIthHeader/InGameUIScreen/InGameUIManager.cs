@@ -51,6 +51,7 @@ public sealed partial class InGameUIManager : AbstractUIManager
             .To<LevelCompletionSavedSignal>(ShowLevelCompletedModal)
             .To<EmptyPrevPaintCommandsDetectedSignal>(DeactivateUndoAndUnpaintButtons)
             .To<PrevPaintCommandDetectedSignal>(ActivateUndoAndUnpaintButtons)
+            .To<FlagPaintableStatusUpdatedSignal>(UpdateUndoAndUnpaintButtons)
             .To<CorrectlyPaintedFlagMessageModalRequestedSignal>(ShowCorrectlyPaintedFlagModal)
             .To<ColorSelectorUpdateRequestedSignal>(UpdateDartsBoosterButtonActiveStatus)
             .To<NoWrongColorChoiceDetectedSignal>(DisableDartsBoosterButton)
