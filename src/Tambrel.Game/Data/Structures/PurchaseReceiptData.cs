@@ -17,12 +17,27 @@ public sealed class PurchaseReceiptData : IMirroredRecord
         set => _hasPendingRemotePersistence = value;
     }
 
-    public void AddVirtualPurchaseReceiptData(string purchaseID, DateTimeOffset purchaseDate)
+    /// <param name="requestID">
+    /// Under which the purchase was sent: a purchase whose answer is taken in again, after a kill or a lost answer, is
+    /// recorded once. None records it whatever came before.
+    /// </param>
+    /// <returns>False, with nothing changed, if the request had been recorded before.</returns>
+    public bool AddVirtualPurchaseReceiptData(string purchaseID, DateTimeOffset purchaseDate, string requestID = "")
     {
+        if (HasVirtualPurchaseReceipt(purchaseID, requestID))
+            return false;
+
         if (!_virtualPurchaseReceipts.TryGetValue(purchaseID, out var receipt))
             _virtualPurchaseReceipts[purchaseID] = receipt = new() { PurchaseID = purchaseID };
-        receipt.VirtualPurchaseDataCollection.Add(new(TimeUtils.GetUniversalTimeString(purchaseDate), StoreTypes.PlayStore));
+        receipt.VirtualPurchaseDataCollection.Add(
+            new(TimeUtils.GetUniversalTimeString(purchaseDate), StoreTypes.PlayStore, requestID));
+        return true;
     }
+
+    public bool HasVirtualPurchaseReceipt(string purchaseID, string requestID) =>
+        requestID != ""
+        && _virtualPurchaseReceipts.TryGetValue(purchaseID, out var receipt)
+        && receipt.VirtualPurchaseDataCollection.Exists(data => data.RequestID == requestID);
 
     public int GetVirtualPurchaseCount() =>
         _virtualPurchaseReceipts.Values.Sum(receipt => receipt.VirtualPurchaseDataCollection.Count);
@@ -45,12 +60,22 @@ public sealed class PurchaseReceiptData : IMirroredRecord
         }
     }
 
-    private struct VirtualPurchaseData(string purchaseDate, StoreTypes storeType) : IStoredRecord
+    private struct VirtualPurchaseData(string purchaseDate, StoreTypes storeType, string requestID) : IStoredRecord
     {
+        private string _requestID = requestID;
+
+        public VirtualPurchaseData()
+            : this("", StoreTypes.Unknown, "")
+        {
+        }
+
+        public readonly string RequestID => _requestID;
+
         public void VisitFields(IFieldVisitor visitor)
         {
             visitor.Field("purchaseDate", ref purchaseDate);
             visitor.Field("storeType", ref storeType);
+            visitor.Field("requestID", ref _requestID);
         }
     }
 }

@@ -105,7 +105,7 @@ public sealed class RecordTests
         Assert.Equal(Compact("""
             { "hasPendingRemotePersistence": false, "virtualPurchaseReceipts": { "serializedKeyValuePairs": [
               { "key": "BUY_COINS_0", "value": { "purchaseID": "BUY_COINS_0", "virtualPurchaseDataCollection": [
-                { "purchaseDate": "DATE", "storeType": 1 } ] } } ], "nextKey": "" } }
+                { "purchaseDate": "DATE", "storeType": 1, "requestID": "" } ] } } ], "nextKey": "" } }
             """).Replace("DATE", "2025-03-07 18:05:09 GMT+00:00"), first);
         Assert.StartsWith(first[..first.IndexOf(']')], RecordWriter.ToJson(receipts));
         Assert.Equal(3, receipts.GetVirtualPurchaseCount());
