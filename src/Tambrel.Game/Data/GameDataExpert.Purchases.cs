@@ -76,6 +76,8 @@ public sealed partial class GameDataExpert
 
     public int GetVirtualPurchaseCount() => Receipts.GetVirtualPurchaseCount();
 
+    public IEnumerable<string> GetVirtualPurchaseIds() => Receipts.GetVirtualPurchaseIds();
+
     public int GetRealMoneyPurchaseCount() => User.GetRealMoneyPurchaseCount();
 
     public int GetIAPFreeRedeemCount() => User.GetIAPFreeRedeemCount();

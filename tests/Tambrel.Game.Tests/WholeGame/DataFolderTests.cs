@@ -1,9 +1,11 @@
 using Tambrel.Common;
 using Tambrel.Data;
+using Tambrel.Economy;
 using Tambrel.Engine.Scenes;
 using Tambrel.Services.Local;
 using Tambrel.Testing;
 using Tambrel.UI.Common;
+using Tambrel.UI.Localization;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
@@ -98,14 +100,15 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
 
         var losesTheSave = names.Contains("ud.dat") && names.Contains("ud.dat.bak")
             || names.Contains("save.key") && names.Contains("save.key.bak");
-        // Their records alone lost, the purchases start a new list; what was bought stands with the economy.
+        // Their records alone lost, those of the cloud come back; what was bought since stands with the economy.
         var losesTheReceipts = names.Contains("prd.dat") && names.Contains("prd.dat.bak");
-        AssertPlaysOn(_device, played.Newest with
-        {
-            Completed = losesTheSave ? played.InTheCloud.Completed : played.Newest.Completed,
-            Purchases = losesTheSave ? played.InTheCloud.Purchases : losesTheReceipts ? 0 : played.Newest.Purchases,
-            Balances = losesTheSave ? null : played.Newest.Balances,
-        });
+        AssertPlaysOn(
+            _device,
+            losesTheSave ? played.InTheCloud : played.Newest with
+            {
+                Purchases = losesTheReceipts ? played.InTheCloud.Purchases : played.Newest.Purchases,
+            },
+            isRestored: losesTheSave);
     }
 
     [Theory]
@@ -114,7 +117,9 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     public void A_save_that_is_lost_with_its_spare_copy_comes_back_from_the_cloud(string file)
     {
         played.CopyTo(_device, name => name.StartsWith(file) ? null : played.Files[name]);
-        AssertPlaysOn(_device, played.InTheCloud with { Balances = null });
+        AssertPlaysOn(
+            _device, played.InTheCloud, isRestored: true,
+            logged: file == "ud.dat" ? "ud.dat and its twin are missing" : "restored from its cloud copy");
     }
 
     [Fact]
@@ -134,6 +139,32 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         using var later = GameDriver.Launch(platform: _device);
         Assert.Equal(played.Newest.Completed, later.Data.GetUniqueCompletedClassicLevelCount());
         Assert.Empty(Directory.GetFiles(_device.DataFolder, "*.unreadable*"));
+    }
+
+    // The new player's remote balances are a new player's, which must not win the merge over those that were bought.
+    [Fact]
+    public void Without_either_token_the_new_player_keeps_the_balances_boosters_and_purchases_exactly()
+    {
+        Balances bought;
+        using (var game = GameDriver.Launch(new(CompletedLevels) { Coins = 400, Gems = 30 }, _device))
+        {
+            game.OpenShop();
+            game.PressEach("BoosterTab", "BuyDartsBoosters", "BuyPack0", "CollectButton", "CloseButton");
+            game.OpenShop();
+            game.PressEach("SkinTab", "BuySkin2", "CollectButton", "CurrencyTab", "BuyCoins0", "CollectButton");
+            game.WaitForEconomy();
+            bought = game.SavedBalances;
+            Assert.Equal(new(410, 8, Darts: 6), bought);
+        }
+
+        Array.ForEach(["sign-in.token", "sign-in.token.spare"], file => File.Delete(_device.PathOf(file)));
+        using var later = GameDriver.Launch(platform: _device);
+        later.WaitForEconomy();
+        later.Wait(5);
+        Assert.Contains(later.Log.TakeProblems(), line => line.Contains("passes to the player signed in now"));
+        later.AssertBalances(bought);
+        Assert.Equal((3, 1, 2), (later.Data.GetVirtualPurchaseCount(), later.Data.GetCoinPurchaseCount(), later.Data.GetSelectedColorChoiceSkinId()));
+        Assert.Contains(2, later.Resolve<EconomyManager>().GetPurchasedColorChoiceSkinIds()!);
     }
 
     [Theory]
@@ -237,31 +268,50 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         }
     }
 
-    /// <summary>Checks the start against what it must find, then wins a level and buys coins, which write both save files.</summary>
-    private static void AssertPlaysOn(HeadlessPlatform device, Progress expected)
+    /// <summary>
+    /// Checks the start against what it must find, then wins a level and buys coins, which write both save files.
+    /// </summary>
+    /// <param name="isRestored">Whether the save came back from the cloud, which the player is told once.</param>
+    /// <param name="logged">What the log must say of the loss.</param>
+    private static void AssertPlaysOn(HeadlessPlatform device, Progress expected, bool isRestored = false, string? logged = null)
     {
         using (var game = GameDriver.Launch(platform: device))
         {
-            var found = Progress.Of(game);
-            Assert.Equal(expected, found with { Balances = expected.Balances == null ? null : found.Balances });
+            if (isRestored)
+            {
+                var told = game.WaitForDialog("restored_from_cloud");
+                Assert.Contains(
+                    "restored from your online copy of Mar 12 2026",
+                    string.Join(' ', told.SelfAndDescendants().OfType<LocalizedText>().Select(text => text.Text)));
+                game.PressEach("FirstButton");
+            }
+
+            game.WaitForEconomy();
+            var problems = game.Log.TakeProblems();
+            if (logged != null)
+                Assert.Contains(problems, line => line.Contains(logged));
+            Assert.Equal(expected, Progress.Of(game));
+            game.AssertBalances(expected.Balances);
             game.OpenLevel(expected.Completed + 1);
             game.SolveLevel();
             game.ReturnToLevelSelect();
             game.OpenShop();
             game.PressEach("BuyCoins1", "CollectButton");
             const string Recovered = "damaged|could not be read|restored|set aside|readable|passes to";
-            Assert.All(game.Log.TakeProblems(), line => Assert.Matches(Recovered, line));
+            Assert.All([.. problems, .. game.Log.TakeProblems()], line => Assert.Matches(Recovered, line));
         }
 
         // Disposing this one fails if the damage is still there to be complained about.
         using var mended = GameDriver.Launch(platform: device);
+        mended.Wait(3);
+        Assert.DoesNotContain("restored_from_cloud", mended.DialogIds);
         Assert.Equal(
             (expected.Completed + 1, expected.Purchases + 1),
             (mended.Data.GetUniqueCompletedClassicLevelCount(), mended.Data.GetVirtualPurchaseCount()));
     }
 
-    /// <summary>What a start must find of the player's progress; the balances are not compared where they are null.</summary>
-    public sealed record Progress(int Completed, int Purchases, int Skin, Balances? Balances)
+    /// <summary>What a start must find of the player's progress.</summary>
+    public sealed record Progress(int Completed, int Purchases, int Skin, Balances Balances)
     {
         public static Progress Of(GameDriver game) => new(
             game.Data.GetUniqueCompletedClassicLevelCount(), game.Data.GetVirtualPurchaseCount(),

@@ -7,6 +7,7 @@ namespace Tambrel.Data.Structures;
 public sealed class PurchaseReceiptData : IMirroredRecord
 {
     private bool _hasPendingRemotePersistence;
+    private bool _isStandIn;
     private SerializableDictionary<string, SerializableVirtualPurchaseReceipt> _virtualPurchaseReceipts = [];
 
     private enum StoreTypes { Unknown, PlayStore, AppStore }
@@ -15,6 +16,28 @@ public sealed class PurchaseReceiptData : IMirroredRecord
     {
         get => _hasPendingRemotePersistence;
         set => _hasPendingRemotePersistence = value;
+    }
+
+    /// <summary>
+    /// Made because neither copy of the records could be read, beside a save that could: the cloud's copy of the records is
+    /// still to be taken in.
+    /// </summary>
+    public bool IsStandIn
+    {
+        get => _isStandIn;
+        set => _isStandIn = value;
+    }
+
+    /// <summary>Takes in another copy's records that this one lacks, before its own.</summary>
+    public void TakeInRecordsOf(PurchaseReceiptData other)
+    {
+        foreach (var (purchaseID, theirs) in other._virtualPurchaseReceipts)
+        {
+            if (!_virtualPurchaseReceipts.TryGetValue(purchaseID, out var ours))
+                _virtualPurchaseReceipts[purchaseID] = ours = new() { PurchaseID = purchaseID };
+            var missing = theirs.VirtualPurchaseDataCollection.Where(data => !ours.VirtualPurchaseDataCollection.Contains(data));
+            ours.VirtualPurchaseDataCollection.InsertRange(0, [.. missing]);
+        }
     }
 
     /// <param name="requestID">
@@ -39,6 +62,9 @@ public sealed class PurchaseReceiptData : IMirroredRecord
         && _virtualPurchaseReceipts.TryGetValue(purchaseID, out var receipt)
         && receipt.VirtualPurchaseDataCollection.Exists(data => data.RequestID == requestID);
 
+    /// <summary>The ids of the purchases made at least once.</summary>
+    public IEnumerable<string> GetVirtualPurchaseIds() => _virtualPurchaseReceipts.Select(pair => pair.Key);
+
     public int GetVirtualPurchaseCount() =>
         _virtualPurchaseReceipts.Values.Sum(receipt => receipt.VirtualPurchaseDataCollection.Count);
 
@@ -46,6 +72,7 @@ public sealed class PurchaseReceiptData : IMirroredRecord
     {
         visitor.Field("hasPendingRemotePersistence", ref _hasPendingRemotePersistence);
         visitor.Field("virtualPurchaseReceipts", ref _virtualPurchaseReceipts);
+        visitor.Field("isStandIn", ref _isStandIn);
     }
 
     private sealed class SerializableVirtualPurchaseReceipt : IStoredRecord
