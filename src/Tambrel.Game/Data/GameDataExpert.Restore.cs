@@ -12,6 +12,9 @@ public sealed partial class GameDataExpert
     /// <summary>In place of the date of a cloud copy saved before copies were dated.</summary>
     private const string RestoredUndated = "undated";
 
+    /// <summary>Whether the save was made because none could be read, and the cloud's copy may still replace it.</summary>
+    public bool IsStandInSave => _userData?.IsStandIn == true;
+
     /// <summary>The save is now the cloud's copy, in place of one made because none could be read.</summary>
     private void MarkAsRestored()
     {

@@ -201,6 +201,30 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             (played.Newest.Completed + 1, balances), (later.Data.GetUniqueCompletedClassicLevelCount(), later.SavedBalances));
     }
 
+    // The main copy got through and its twin did not: until the twin is written again, the loss of the main copy would
+    // bring back the save before.
+    [Fact]
+    public void A_twin_that_could_not_be_written_is_written_again_and_stands_in_for_its_lost_main_copy()
+    {
+        played.CopyTo(_device, name => played.Files[name]);
+        using (var game = GameDriver.Launch(platform: _device))
+        {
+            var obstacle = Directory.CreateDirectory(_device.PathOf("ud.dat.bak.tmp"));
+            game.OpenLevel(played.Newest.Completed + 1);
+            game.SolveLevel();
+            Assert.Contains(game.Log.TakeProblems(), line => line.Contains("The save could not be written"));
+            obstacle.Delete();
+            game.Wait(SaveWriter.RetrySeconds + 1);
+            game.Stage.Dispose();
+            File.Delete(_device.PathOf("ud.dat"));
+        }
+
+        using var later = new GameDriver(_device, new() { Network = new() { IsOffline = true } });
+        later.ReachMainMenu();
+        Assert.Contains(later.Log.TakeProblems(), line => line.Contains("restored from its twin"));
+        Assert.Equal(played.Newest.Completed + 1, later.Data.GetUniqueCompletedClassicLevelCount());
+    }
+
     [Fact]
     public void A_purchase_made_while_the_disk_is_full_is_written_once_there_is_room_and_blamed_on_nothing_else()
     {

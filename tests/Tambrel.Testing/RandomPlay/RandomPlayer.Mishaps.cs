@@ -70,7 +70,8 @@ public sealed partial class RandomPlayer
 
         File.Delete(path);
         Directory.CreateDirectory(Path.Combine(path, "inside"));
-        _referee.ExpectFolderInTheWay(file, other => Directory.Exists(_device.PathOf(other)));
+        _referee.ExpectFolderInTheWay(
+            file, other => Directory.Exists(_device.PathOf(other)), other => File.Exists(_device.PathOf(other)));
     }
 
     private void Restart()
