@@ -56,6 +56,12 @@ internal sealed partial class Referee(string storePath)
 
     private Floor? _floor;
 
+    /// <summary>Whether the save was lost since the last quit, and a stand-in made for it.</summary>
+    private bool _sawStandIn;
+
+    /// <summary>Whether the next start may say that it took the save or the records from the cloud, having lost them.</summary>
+    private bool _mayRestore;
+
     public void Watch(GameDriver game) => game.Bus.Listen()
         .To<ClassicLevelCorrectFlagSubmitSignal>(signal =>
             _win = (game.Stage.Scenes.Current, signal.LevelId, signal.LevelDifficulty))
@@ -116,6 +122,7 @@ internal sealed partial class Referee(string storePath)
         (_player, _hasOrphanedFiles) = (player, false);
 
         // Whatever a stand-in holds goes when the cloud's copy comes; that it comes, and with what, the floor sees to.
+        _sawStandIn |= game.Data.IsStandInSave;
         if (_isChangingPlayer || game.Data.IsStandInSave)
         {
             _win = null;
@@ -125,6 +132,9 @@ internal sealed partial class Referee(string storePath)
         CheckFloor(game);
         CheckBalances(game);
         CheckProgress(game);
+
+        // Once the first session test has passed, anything lost has come back, or never will.
+        _mayRestore &= !isInSync;
     }
 
     public void CheckQuit(GameDriver game)
@@ -140,15 +150,21 @@ internal sealed partial class Referee(string storePath)
 
         // What the cloud holds now is what the next start can count on: the save and its balances, or the records.
         var cloud = CloudCopy.Read(_storePath, _player);
+        _mayRestore = true;
         if (_mayLoseTheSave)
         {
-            _floor = cloud.Save == null ? null : new(
-                new(CompletedLevels.Of(data, cloud.Save), cloud.Save.GetTotalCompletedDailyFlagLevelCount(),
-                    Math.Min(cloud.Purchases, _progress.Purchases), cloud.Save.GetFreeCoins()),
-                new(cloud.Save.GetCoinCount(), cloud.Save.GetGemCount(), cloud.Save.GetDartsBoosterCount(),
-                    cloud.Save.GetCorrectPaintBoosterCount()),
-                "the save came back from the cloud");
-            (_progress, _balancesAtQuit, _win) = (null, null, null);
+            // Lost, the save comes back as the cloud's copy, or as nothing if there is none. Kept, it loses nothing.
+            var kept = new Floor(_progress, _balancesAtQuit, "the save was kept");
+            _floor = cloud.Save == null
+                ? new(null, null, "the save was lost, and the cloud had no copy") { IfKept = kept }
+                : new(
+                    new(CompletedLevels.Of(data, cloud.Save), cloud.Save.GetTotalCompletedDailyFlagLevelCount(),
+                        Math.Min(cloud.Purchases, _progress.Purchases), cloud.Save.GetFreeCoins()),
+                    new(cloud.Save.GetCoinCount(), cloud.Save.GetGemCount(), cloud.Save.GetDartsBoosterCount(),
+                        cloud.Save.GetCorrectPaintBoosterCount()),
+                    "the save came back from the cloud")
+                { IfKept = kept };
+            (_progress, _balancesAtQuit, _win, _sawStandIn) = (null, null, null, false);
         }
         else
         {
@@ -175,7 +191,8 @@ internal sealed partial class Referee(string storePath)
     {
         var problems = Array.FindAll(game.Log.TakeProblems(), line =>
             !ReportOfAMishap().IsMatch(line) && line != LatePicture && !IsAboutABlockedFile(line)
-            && !(_hasOrphanedFiles && (line.Contains("is set aside") || line.Contains("passes to the player signed in now"))));
+            && !(_hasOrphanedFiles && (line.Contains("is set aside") || line.Contains("passes to the player signed in now")))
+            && !(_mayRestore && RestoredFromTheCloud().IsMatch(line)));
         Require(problems is [], string.Join('\n', problems));
 
         // Set aside and written anew, a file is whole again, and any later complaint of it a fault.
@@ -185,6 +202,9 @@ internal sealed partial class Referee(string storePath)
 
     private bool IsAboutABlockedFile(string line) =>
         _blockedFiles.Any(file => line.Contains(file)) && FolderInTheWay().IsMatch(line);
+
+    [GeneratedRegex(@"\A\w+: The (save is|purchase records are) restored from (its|their) cloud copy")]
+    private static partial Regex RestoredFromTheCloud();
 
     [GeneratedRegex(
         "set aside|restored from|previous version takes its place|could not be read|opens the save|no spare copy"
@@ -223,11 +243,12 @@ internal sealed partial class Referee(string storePath)
 
     private void CheckFloor(GameDriver game)
     {
-        if (_floor is not var (floor, balances, why))
+        if ((_sawStandIn ? _floor : _floor?.IfKept ?? _floor) is not var (floor, balances, why))
             return;
 
         var now = new Progress(game.Data);
-        Require(now.Includes(floor), $"{floor} became {now} when {why}, without {now.Levels.Lacks(floor.Levels)}.");
+        if (floor != null)
+            Require(now.Includes(floor), $"{floor} became {now} when {why}, without {now.Levels.Lacks(floor.Levels)}.");
         Require(balances == null || balances == game.SavedBalances, $"{balances} became {game.SavedBalances} when {why}.");
         (_floor, _progress, _balancesAtQuit) = (null, now, null);
     }
@@ -244,8 +265,13 @@ internal sealed partial class Referee(string storePath)
         _win = null;
     }
 
+    /// <param name="Progress">None where everything may go.</param>
     /// <param name="Balances">None where the balances may change: those of an account taken over merge with its own.</param>
-    private sealed record Floor(Progress Progress, Balances? Balances, string Why);
+    private sealed record Floor(Progress? Progress, Balances? Balances, string Why)
+    {
+        /// <summary>What must hold instead if the save turns out not to have been lost after all.</summary>
+        public Floor? IfKept { get; init; }
+    }
 
     /// <summary>What a save holds that only ever grows: the completed levels themselves, and figures.</summary>
     private sealed record Progress(CompletedLevels Levels, int DailyFlags, int Purchases, long FreeCoins)
