@@ -25,16 +25,27 @@ public sealed partial class GameDataExpert
         Log.Warning($"The save is restored from its cloud copy of {User.UntoldRestoreDate}.");
     }
 
-    /// <summary>Tells the player, once, that the progress came back from the cloud.</summary>
-    private void TellUntoldRestore()
+    /// <summary>
+    /// Answers, once, whether the save came back from the cloud without the player having been told, and when the copy was
+    /// saved (none if it is not known). The menus ask; a level in play is not to be interrupted by it.
+    /// </summary>
+    public bool TryTakeUntoldRestore(out DateTimeOffset? savedAt)
     {
-        if (User.UntoldRestoreDate == "")
-            return;
+        savedAt = null;
+        if (_userData?.UntoldRestoreDate is not { Length: > 0 } text)
+            return false;
 
-        DateTimeOffset.TryParse(User.UntoldRestoreDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date);
+        if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date))
+            savedAt = date;
         User.UntoldRestoreDate = "";
         SaveLocalUserData();
-        signalBus.Fire(new SaveRestoredFromCloudSignal(date == default ? null : date));
+        return true;
+    }
+
+    private void TellUntoldRestore()
+    {
+        if (User.UntoldRestoreDate != "")
+            signalBus.Fire<SaveRestoredFromCloudSignal>();
     }
 
     /// <returns>False if the cloud could not be read; true once the records are whole, or the cloud has none to give.</returns>

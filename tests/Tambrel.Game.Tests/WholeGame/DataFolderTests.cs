@@ -122,6 +122,33 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             logged: file == "ud.dat" ? "ud.dat and its twin are missing" : "restored from its cloud copy");
     }
 
+    // On a slow line the cloud's copy comes while the stand-in's first level is in play: it takes the level's place
+    // quietly, and the menu that comes next tells of it.
+    [Fact]
+    public void A_save_that_comes_back_during_play_is_told_of_at_the_next_menu_and_the_level_is_still_won()
+    {
+        played.CopyTo(_device, name => name.StartsWith("ud.dat") ? null : played.Files[name]);
+        using var game = new GameDriver(_device, new() { Network = new() { Latency = TimeSpan.FromSeconds(3) } });
+        game.ReachMainMenu();
+        game.Press("PlayButton");
+        game.WaitForScene(SceneNames.ClassicInGame);
+        game.Press("TutorialDimmer");
+        game.WaitUntil(() => !game.Data.IsStandInSave, seconds: 30, what: "the cloud's copy");
+        game.Wait(2);
+        Assert.Empty(game.DialogIds);
+
+        game.Network.Latency = TimeSpan.Zero;
+        game.SolveLevel();
+        game.Press("ContinueButton");
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        game.WaitForDialog("restored_from_cloud");
+        game.PressEach("FirstButton");
+
+        // The level won was the first, which the cloud's copy holds already; not the one that it would have played next.
+        Assert.Equal(played.InTheCloud.Completed, game.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.All(game.Log.TakeProblems(), line => Assert.Matches("missing|restored|nobody listened", line));
+    }
+
     [Fact]
     public void Without_either_token_a_new_player_starts_and_takes_the_save_over()
     {

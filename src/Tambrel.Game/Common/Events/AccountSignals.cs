@@ -8,8 +8,8 @@ public sealed record UserIdUpdateDetectedSignal(string UserId);
 /// <summary>Another device has taken the account over, and the local data were erased.</summary>
 public sealed record InvalidSessionDetectedSignal;
 
-/// <summary>Both copies of the save were lost, and it came back from its cloud copy of that date (none if undated).</summary>
-public sealed record SaveRestoredFromCloudSignal(DateTimeOffset? SavedAt);
+/// <summary>Both copies of the save were lost, and it came back from its cloud copy; the player is still to be told.</summary>
+public sealed record SaveRestoredFromCloudSignal;
 
 /// <summary>The player switched a kind of notification on or off.</summary>
 public sealed record NotificationSettingUpdated(NotificationType NotificationType);

@@ -76,7 +76,6 @@ public sealed partial class ModalManager : Node
             .To<ShowRateRequestModalRequestedSignal>(() => ShowRateRequestModal())
             .To<ShowEmailFeedbackModalRequestedSignal>(() => ShowEmailFeedbackRequestModal())
             .To<InvalidSessionDetectedSignal>(DisposeAllModalsAndShowInvalidSessionModal)
-            .To<SaveRestoredFromCloudSignal>(signal => ShowRestoredFromCloudModal(signal.SavedAt))
             .To<RewardedAdShowFailedSignal>(() => ShowNoInternetModal()));
         _addressOpener.NothingOpened += TellAddressNotOpened;
     }
