@@ -15,6 +15,9 @@ public sealed partial class GameDataExpert
     /// <summary>Whether the save was made because none could be read, and the cloud's copy may still replace it.</summary>
     public bool IsStandInSave => _userData?.IsStandIn == true;
 
+    /// <summary>Whether the purchase records were made because neither copy could be read, and wait for the cloud's.</summary>
+    public bool AreStandInReceipts => _purchaseReceiptData?.IsStandIn == true;
+
     /// <summary>The save is now the cloud's copy, in place of one made because none could be read.</summary>
     private void MarkAsRestored()
     {

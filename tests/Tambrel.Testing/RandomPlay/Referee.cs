@@ -123,7 +123,7 @@ internal sealed partial class Referee(string storePath)
 
         // Whatever a stand-in holds goes when the cloud's copy comes; that it comes, and with what, the floor sees to.
         _sawStandIn |= game.Data.IsStandInSave;
-        if (_isChangingPlayer || game.Data.IsStandInSave)
+        if (_isChangingPlayer || game.Data.IsStandInSave || game.Data.AreStandInReceipts)
         {
             _win = null;
             return;
