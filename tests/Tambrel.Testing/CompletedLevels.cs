@@ -1,4 +1,5 @@
 using Tambrel.Data;
+using Tambrel.Data.Structures.UserData;
 
 namespace Tambrel.Testing;
 
@@ -20,6 +21,22 @@ public sealed class CompletedLevels
         {
             var difficulty = -1;
             while (difficulty < maxDifficulty && data.ClassicLevelIsCompleted(level.FlagId, difficulty + 1))
+                difficulty++;
+            if (difficulty >= 0)
+                levels._difficulties[level.FlagId] = difficulty;
+        }
+
+        return levels;
+    }
+
+    /// <summary>The completed levels of another save than the game's, such as its cloud copy.</summary>
+    public static CompletedLevels Of(GameDataExpert data, UserData save)
+    {
+        var levels = new CompletedLevels();
+        foreach (var level in data.GetClassicLevelDataCollection())
+        {
+            var difficulty = -1;
+            while (save.IsClassicLevelCompleted(level.FlagId, difficulty + 1))
                 difficulty++;
             if (difficulty >= 0)
                 levels._difficulties[level.FlagId] = difficulty;

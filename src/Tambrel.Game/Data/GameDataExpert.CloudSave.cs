@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tambrel.Data.Structures;
 
 namespace Tambrel.Data;
@@ -47,8 +48,12 @@ public sealed partial class GameDataExpert
         write();
     }
 
-    private Task SaveRemoteUserDataAsync() =>
-        SendAsync(() => User, remotePersistence.SaveUserData, () => saveWriter.Write(WriteUserData));
+    // Dated as it goes, so that a copy that ever has to stand in for the lost files can say how old it is.
+    private Task SaveRemoteUserDataAsync()
+    {
+        User.CloudSaveDate = timeUtils.CurrentDateTime.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture);
+        return SendAsync(() => User, remotePersistence.SaveUserData, () => saveWriter.Write(WriteUserData));
+    }
 
     private Task SaveRemotePurchaseReceiptDataAsync() =>
         SendAsync(() => Receipts, remotePersistence.SavePurchaseReceiptData, () => saveWriter.Write(WriteReceipts));

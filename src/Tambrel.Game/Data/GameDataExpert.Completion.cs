@@ -6,6 +6,9 @@ public sealed partial class GameDataExpert
 {
     private const string ClassicTutorialId = "classic";
 
+    /// <summary>The level whose flag was judged right, until the end of its celebration.</summary>
+    private (string FlagId, int Difficulty)? _judgedWin;
+
     public int GetCurrentMaxClassicDifficultyLevel() => User.GetCurrentMaxClassicDifficultyLevel(ClassicLevelCountPerDifficulty);
 
     public int GetCompletedClassicLevelCountOnMaxDifficulty() =>
@@ -35,7 +38,20 @@ public sealed partial class GameDataExpert
     /// Records the current level's win and pays what it opens, the moment its flag is judged right: a game killed during the
     /// celebration keeps both, and its reward dialog waits for the next visit to the level select. Asking again changes nothing.
     /// </summary>
-    public void SaveCurrentClassicLevelWin()
+    public void SaveCurrentClassicLevelWin() =>
+        RecordClassicLevelWin(GetCurrentClassicLevelFlagId(), GetCurrentClassicLevelDifficultyLevel());
+
+    /// <summary>
+    /// As <see cref="SaveCurrentClassicLevelWin"/>, for the level in play, which the end of its celebration records too.
+    /// A save that came back from the cloud during play brings a current level of its own, which was not the one won.
+    /// </summary>
+    public void SaveClassicLevelWin(string levelFlagId, int difficultyLevel)
+    {
+        _judgedWin = (levelFlagId, difficultyLevel);
+        RecordClassicLevelWin(levelFlagId, difficultyLevel);
+    }
+
+    private void RecordClassicLevelWin(string levelFlagId, int difficultyLevel)
     {
         var endsTutorial = !HasCompletedClassicTutorial();
         if (endsTutorial)
@@ -44,7 +60,7 @@ public sealed partial class GameDataExpert
             signalBus.Fire(new TutorialCompleteSignal(ClassicTutorialId));
         }
 
-        var isNew = TrySaveCompletedClassicLevel(GetCurrentClassicLevelFlagId(), GetCurrentClassicLevelDifficultyLevel());
+        var isNew = TrySaveCompletedClassicLevel(levelFlagId, difficultyLevel);
         if (endsTutorial && !isNew)
             SaveLocalUserData();
 
@@ -56,7 +72,11 @@ public sealed partial class GameDataExpert
     /// <summary>At the end of the celebration: the win is normally recorded already, and is only counted and announced.</summary>
     public void TrySaveCurrentClassicLevelAsCompletedLevel()
     {
-        SaveCurrentClassicLevelWin();
+        if (_judgedWin is var (levelFlagId, difficultyLevel))
+            RecordClassicLevelWin(levelFlagId, difficultyLevel);
+        else
+            SaveCurrentClassicLevelWin();
+        _judgedWin = null;
         User.IncreaseCurrentSessionCompletedClassicLevelCount();
         signalBus.Fire<LevelCompletionSavedSignal>();
     }

@@ -80,7 +80,9 @@ public sealed partial class GameDataExpert
         foreach (var (type, remoteCount) in signal.CurrencyDataCollection)
         {
             var localCount = GetCurrencyCount(type);
-            var newCount = GetNewCurrencyCount(type, localCount, remoteCount, kept);
+            var newCount = GetNewCurrencyCount(type, localCount, User.BalancesOutrankRemote ? localCount : remoteCount, kept);
+            if (User.BalancesOutrankRemote)
+                kept.Add(new(type, localCount));
             if (newCount > localCount)
                 CountEarning(type, newCount - localCount, isPremium: false);
             User.SetCurrencyCount(type, newCount);
@@ -96,6 +98,19 @@ public sealed partial class GameDataExpert
             signalBus.Fire<CurrencyDisplayUpdateRequestedSignal>();
             signalBus.Fire<SaveRemoteDataRequestedSignal>();
         }
+    }
+
+    /// <summary>
+    /// The remote economy has been set to the balances of a save that outranked it, or to later counts, so that from now on
+    /// the two merge as usual.
+    /// </summary>
+    public void SettleOutrankingBalances()
+    {
+        if (!User.BalancesOutrankRemote)
+            return;
+
+        User.BalancesOutrankRemote = false;
+        SaveLocalUserData();
     }
 
     private void SpendBooster(CurrencyTypes type, string itemName)

@@ -1,5 +1,6 @@
 using Tambrel.Data.Structures;
 using Tambrel.Data.Structures.UserData;
+using Tambrel.Engine;
 
 namespace Tambrel.Data;
 
@@ -45,6 +46,21 @@ public sealed partial class GameDataExpert
         await SavePurchaseReceiptsAsync();
     }
 
+    /// <summary>
+    /// Records a purchase that the remote economy has made, once for each request: the record is written, then announced,
+    /// then sent to the cloud. Does nothing if the request was recorded before.
+    /// </summary>
+    public void RecordVirtualPurchase(UnansweredPurchase purchase, Action announce)
+    {
+        if (!Receipts.AddVirtualPurchaseReceiptData(purchase.PurchaseId, timeUtils.CurrentDateTime, purchase.RequestId))
+            return;
+
+        Receipts.HasPendingRemotePersistence = true;
+        SaveLocalPurchaseReceiptData();
+        announce();
+        TrySavePendingRemoteDataAsync(shouldValidateCurrentSession: true).Forget();
+    }
+
     public async Task<AsyncReqResponseCodes> SavePurchaseReceiptsAsync()
     {
         Receipts.HasPendingRemotePersistence = true;
@@ -59,6 +75,8 @@ public sealed partial class GameDataExpert
     public bool HasPurchasedStarterPack() => User.HasPurchasedStarterPack();
 
     public int GetVirtualPurchaseCount() => Receipts.GetVirtualPurchaseCount();
+
+    public IEnumerable<string> GetVirtualPurchaseIds() => Receipts.GetVirtualPurchaseIds();
 
     public int GetRealMoneyPurchaseCount() => User.GetRealMoneyPurchaseCount();
 

@@ -36,6 +36,10 @@ public sealed partial class GameDataExpert
         if (isOwn)
         {
             SettleProvisionalSave();
+            if (!await TryTakeInCloudReceiptsAsync())
+                return AsyncReqResponseCodes.NoInternet;
+
+            TellUntoldRestore();
             return AsyncReqResponseCodes.True;
         }
 
@@ -69,7 +73,8 @@ public sealed partial class GameDataExpert
     /// The copy gets its new session before anything sees it or it is written. Kept under the other device's for a moment,
     /// a kill would leave this device on that session too, and neither would ever be signed out.
     /// </remarks>
-    public async Task<bool> TryLoadRemoteDataAsync()
+    /// <param name="restoresLostSave">Whether the save now in memory was made because none could be read.</param>
+    public async Task<bool> TryLoadRemoteDataAsync(bool restoresLostSave = false)
     {
         if (await LoadCloudUserDataAsync(User) is not { } cloud
             || await TryLoadRemotePurchaseReceiptDataAsync() is not { } receipts)
@@ -78,6 +83,8 @@ public sealed partial class GameDataExpert
         }
 
         (_userData, _purchaseReceiptData) = (cloud.Record ?? User, receipts);
+        if (restoresLostSave && cloud.Record != null)
+            MarkAsRestored();
         ClaimNewSession();
         User.HasPendingRemotePersistence = true;
         saveWriter.Write(WriteReplacedRecords);

@@ -14,6 +14,13 @@ public sealed partial class GameDataExpert
     /// <summary>Runs the steps that make this device another player's. Cut short, the next session test ends it.</summary>
     public async Task TakeOverAccountAsync(Func<Task> steps)
     {
+        // What this device has now, the player has chosen to give up for the account's.
+        if (User.IsStandIn)
+        {
+            User.IsStandIn = false;
+            SaveLocalUserData();
+        }
+
         MarkSaveAsProvisional();
         _isTakingOver = true;
         try
@@ -35,6 +42,7 @@ public sealed partial class GameDataExpert
 
     private void SettleProvisionalSave()
     {
+        User.IsStandIn = false;
         if (HasProvisionalSave)
             preferences.SetProvisionalSessionId("");
     }
@@ -47,7 +55,7 @@ public sealed partial class GameDataExpert
             // Otherwise the cloud copy was loaded earlier, may have been played on since, and only the claim is missing.
             if (User.SessionId == preferences.GetProvisionalSessionId())
             {
-                if (!await TryLoadRemoteDataAsync())
+                if (!await TryLoadRemoteDataAsync(restoresLostSave: User.IsStandIn))
                     return false;
 
                 SaveNewSessionLocalData();
@@ -58,6 +66,7 @@ public sealed partial class GameDataExpert
                 return false;
 
             SettleProvisionalSave();
+            TellUntoldRestore();
             return true;
         }
         finally

@@ -64,7 +64,7 @@ public sealed partial class GameDataExpert(
 
         LoadLocalUserData(shouldUpdateCurrencyDisplays: true);
         if (!_wasErased)
-            _purchaseReceiptData = localPersistence.LoadLocalPurchaseReceiptData();
+            _purchaseReceiptData = LoadLocalPurchaseReceiptData(besideSave: !User.IsStandIn);
         _wasErased = false;
     }
 
@@ -78,6 +78,7 @@ public sealed partial class GameDataExpert(
             if (_userData == null)
             {
                 _userData = userDataFactory.Create();
+                User.IsStandIn = true;
                 MarkSaveAsProvisional();
             }
         }
@@ -119,6 +120,18 @@ public sealed partial class GameDataExpert(
     }
 
     private static InvalidOperationException NotLoaded() => new("The player's data are not loaded yet.");
+
+    /// <param name="besideSave">
+    /// Whether the save is the player's own. Otherwise the cloud's copy of both records comes with the save's.
+    /// </param>
+    private PurchaseReceiptData LoadLocalPurchaseReceiptData(bool besideSave)
+    {
+        if (localPersistence.LoadLocalPurchaseReceiptData() is { } receipts)
+            return receipts;
+
+        // The cloud's copy is taken in at the next session test, which the cloud saves wait for.
+        return new() { IsStandIn = besideSave };
+    }
 
     private void WriteUserData() => localPersistence.SaveLocalUserData(User);
 

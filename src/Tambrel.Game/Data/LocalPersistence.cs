@@ -34,10 +34,25 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
         SaveDataToJson(PurchaseReceiptDataFilePath, receipts);
 
     /// <returns>The save on disk, from either copy; null when neither can be read.</returns>
-    public UserData? LoadLocalUserData() => LoadDataFromJson(UserDataFilePath, userDataFactory.Create, MaxUserDataFileBytes);
+    public UserData? LoadLocalUserData()
+    {
+        // Damage is reported where it is found; a deletion only here. The purchase records are written only once there are
+        // some, so only the save's absence tells of a loss.
+        var (path, twinPath) = (PathOf(UserDataFilePath), PathOf(UserDataFilePath) + TwinSuffix);
+        var isDeleted = !Path.Exists(path) && !Path.Exists(twinPath);
+        var userData = LoadDataFromJson(UserDataFilePath, userDataFactory.Create, MaxUserDataFileBytes);
+        if (userData == null && isDeleted && SaveOwners.Read(stage.Platform.DataFolder) is [_, ..])
+        {
+            Log.Warning($"{Path.GetFileName(path)} and its twin are missing, though saves were written here; "
+                + "the cloud's copy is restored, if there is one.");
+        }
 
-    public PurchaseReceiptData LoadLocalPurchaseReceiptData() =>
-        LoadDataFromJson(PurchaseReceiptDataFilePath, () => new PurchaseReceiptData(), MaxPurchaseReceiptDataFileBytes) ?? new();
+        return userData;
+    }
+
+    /// <returns>The records on disk, from either copy; null when neither can be read.</returns>
+    public PurchaseReceiptData? LoadLocalPurchaseReceiptData() =>
+        LoadDataFromJson(PurchaseReceiptDataFilePath, () => new PurchaseReceiptData(), MaxPurchaseReceiptDataFileBytes);
 
     private string PathOf(string filePath) => stage.Platform.DataFolder + filePath;
 
@@ -88,6 +103,9 @@ public sealed class LocalPersistence(Stage stage, SaveKey key, UserDataFactory u
     /// </summary>
     private T TakeOver<T>(string filePath, T record) where T : class, IStoredRecord
     {
+        // The new player's remote balances are a new player's: the save's are the ones that were played for.
+        if (record is UserData user)
+            user.BalancesOutrankRemote = true;
         if (!key.OpenedForFormerOwner)
             return record;
 

@@ -19,6 +19,9 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
     private long _deferredInFrame;
     private double _nextRetry;
 
+    /// <summary>Each write that reached the disk, just after it did: the moments at which a kill leaves different files.</summary>
+    public event Action? Wrote;
+
     /// <summary>Whether the files are behind what the player has done.</summary>
     public bool IsFailing => _refused.Count > 0;
 
@@ -42,7 +45,10 @@ public sealed class SaveWriter(Stage stage, SignalBus signalBus) : ITickable, ID
 
             _refused.Add(write);
             signalBus.ReportError("The save could not be written, and will be tried again.", error);
+            return;
         }
+
+        Wrote?.Invoke();
     }
 
     /// <summary>

@@ -44,6 +44,8 @@ public sealed partial class EconomyManager
             await RetryUntilAnsweredAsync(() => economy.SetBalanceAsync(currencyId, gameDataExpert.GetCurrencyCount(type)));
         }
 
+        gameDataExpert.SettleOutrankingBalances();
+
         return await FireAndFollowAsync(new SaveRemoteDataRequestedSignal());
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Engine;
@@ -80,6 +81,17 @@ public sealed partial class EconomyManager
         {
             if (item.Definition is { Id: var id } && HasPrefix(id, ColorChoiceSkinIdPrefix))
                 skinIds.Add(NumberAfter(ColorChoiceSkinIdPrefix, id));
+        }
+
+        // One bought by a player whose sign-in was lost stays in that player's inventory; its record came with the save.
+        foreach (var purchaseId in gameDataExpert.GetVirtualPurchaseIds())
+        {
+            if (HasPrefix(purchaseId, BuyColorChoiceSkinIdPrefix)
+                && int.TryParse(purchaseId.AsSpan(BuyColorChoiceSkinIdPrefix.Length), CultureInfo.InvariantCulture, out var skinId)
+                && !skinIds.Contains(skinId))
+            {
+                skinIds.Add(skinId);
+            }
         }
 
         return skinIds;

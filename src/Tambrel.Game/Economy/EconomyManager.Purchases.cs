@@ -38,7 +38,7 @@ public sealed partial class EconomyManager
 
         var result = await SendAsync(purchase, () => economy.MakePurchaseAsync(purchaseId, purchase.RequestId));
         gameDataExpert.TakeUnansweredVirtualPurchase(purchase);
-        ReportPurchase(purchaseId, result);
+        ReportPurchase(purchase, result);
         return result;
     }
 
@@ -54,7 +54,7 @@ public sealed partial class EconomyManager
                 var result = await SendAsync(purchase, () => RetryWhilePassingAsync(
                     () => economy.SettlePurchaseAsync(purchase.PurchaseId, purchase.RequestId)));
                 if (gameDataExpert.TakeUnansweredVirtualPurchase(purchase))
-                    ApplySettledPurchase(purchase.PurchaseId, result);
+                    ApplySettledPurchase(purchase, result);
             }
             catch (ServiceRequestException error)
             {
@@ -66,7 +66,7 @@ public sealed partial class EconomyManager
         }
     }
 
-    private void ApplySettledPurchase(string purchaseId, PurchaseResult? result)
+    private void ApplySettledPurchase(UnansweredPurchase purchase, PurchaseResult? result)
     {
         if (result == null)
         {
@@ -82,18 +82,21 @@ public sealed partial class EconomyManager
                 _purchasedColorChoiceSkinIds.Add(skinId);
         }
 
-        ReportPurchase(purchaseId, result);
+        ReportPurchase(purchase, result);
         gameDataExpert.LocalUpdateAfterPurchase(
             ParseCost(result), [.. rewards.Where(reward => CurrencyTypes2CurrencyIds.ContainsKey(reward.CurrencyType))]).Forget();
         signalBus.Fire<CurrencyDisplayUpdateRequestedSignal>();
     }
 
-    private void ReportPurchase(string purchaseId, PurchaseResult result)
-    {
-        var (currency, amount) = ParseCost(result);
-        signalBus.Fire(new SpendVirtualCurrencySignal(currency, amount, purchaseId));
-        gameDataExpert.SaveVirtualPurchaseReceiptAsync(purchaseId).Forget();
-    }
+    // The record is written before the save takes the answer in, and strikes the purchase's note off: a kill between the
+    // two leaves a note that the next sync settles, and finds recorded. So a purchase is recorded once, and its event,
+    // which follows the record, comes once too, unless the kill falls in the instant between them.
+    private void ReportPurchase(UnansweredPurchase purchase, PurchaseResult result) =>
+        gameDataExpert.RecordVirtualPurchase(purchase, () =>
+        {
+            var (currency, amount) = ParseCost(result);
+            signalBus.Fire(new SpendVirtualCurrencySignal(currency, amount, purchase.PurchaseId));
+        });
 
     private async Task<T> SendAsync<T>(UnansweredPurchase purchase, Func<Task<T>> request)
     {

@@ -45,6 +45,7 @@ public static class ProjectSignals
         bus.Declare<SelectedLocaleFlagSpriteUpdatedSignal>();
         bus.Declare<UserIdUpdateDetectedSignal>();
         bus.Declare<InvalidSessionDetectedSignal>();
+        bus.Declare<SaveRestoredFromCloudSignal>(optional: true);
         bus.Declare<ClassicChapterCollectionUpdatedSignal>();
         bus.Declare<CurrentFlagUpdatedSignal>();
         bus.Declare<LevelSelectFlagLoadedSignal>(optional: true);

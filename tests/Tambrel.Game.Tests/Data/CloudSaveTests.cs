@@ -157,6 +157,10 @@ public sealed class CloudSaveTests
         Assert.Equal(2, device.Data.GetUniqueCompletedClassicLevelCount());
         Assert.DoesNotContain(device.TakeSignals(), signal => signal is InvalidSessionDetectedSignal);
         Assert.Equal((string?)device.ReadFile()["sessionId"], (string?)CloudCopy(device)["sessionId"]);
+        Assert.Collection(
+            device.Log.TakeProblems(),
+            line => Assert.Contains("ud.dat and its twin are missing", line),
+            line => Assert.Contains("The save is restored from its cloud copy", line));
     }
 
     // The erased device is killed after so many of the erasure's steps, and started again on the files as they were left:

@@ -25,7 +25,7 @@ public sealed class CompositionTests
 
         var (project, scene) = (game.Stage.Project.SignalBus.Declarations.ToList(), game.Bus.Declarations.ToList());
         Assert.Equal(signals.Select(type => type.Name).Order(), project.Concat(scene).Select(signal => signal.Type.Name).Order());
-        Assert.Equal((101, 11), (project.Count, project.Count(signal => signal.IsOptional)));
+        Assert.Equal((102, 12), (project.Count, project.Count(signal => signal.IsOptional)));
         Assert.Equal((41, 1), (scene.Count, scene.Count(signal => signal.IsOptional)));
     }
 

@@ -1,9 +1,11 @@
 using Tambrel.Common;
 using Tambrel.Data;
+using Tambrel.Economy;
 using Tambrel.Engine.Scenes;
 using Tambrel.Services.Local;
 using Tambrel.Testing;
 using Tambrel.UI.Common;
+using Tambrel.UI.Localization;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
@@ -109,14 +111,15 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
 
         var losesTheSave = names.Contains("ud.dat") && names.Contains("ud.dat.bak")
             || names.Contains("save.key") && names.Contains("save.key.bak");
-        // Their records alone lost, the purchases start a new list; what was bought stands with the economy.
+        // Their records alone lost, those of the cloud come back; what was bought since stands with the economy.
         var losesTheReceipts = names.Contains("prd.dat") && names.Contains("prd.dat.bak");
-        AssertPlaysOn(_device, played.Newest with
-        {
-            Completed = losesTheSave ? played.InTheCloud.Completed : played.Newest.Completed,
-            Purchases = losesTheSave ? played.InTheCloud.Purchases : losesTheReceipts ? 0 : played.Newest.Purchases,
-            Balances = losesTheSave ? null : played.Newest.Balances,
-        });
+        AssertPlaysOn(
+            _device,
+            losesTheSave ? played.InTheCloud : played.Newest with
+            {
+                Purchases = losesTheReceipts ? played.InTheCloud.Purchases : played.Newest.Purchases,
+            },
+            isRestored: losesTheSave);
     }
 
     /// <summary>
@@ -134,7 +137,36 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
     public void A_save_that_is_lost_with_its_spare_copy_comes_back_from_the_cloud(string file)
     {
         played.CopyTo(_device, name => name.StartsWith(file) ? null : played.Files[name]);
-        AssertPlaysOn(_device, played.InTheCloud with { Balances = null });
+        AssertPlaysOn(
+            _device, played.InTheCloud, isRestored: true,
+            logged: file == "ud.dat" ? "ud.dat and its twin are missing" : "restored from its cloud copy");
+    }
+
+    // On a slow line the cloud's copy comes while the stand-in's first level is in play: it takes the level's place
+    // quietly, and the menu that comes next tells of it.
+    [Fact]
+    public void A_save_that_comes_back_during_play_is_told_of_at_the_next_menu_and_the_level_is_still_won()
+    {
+        played.CopyTo(_device, name => name.StartsWith("ud.dat") ? null : played.Files[name]);
+        using var game = new GameDriver(_device, new() { Network = new() { Latency = TimeSpan.FromSeconds(3) } });
+        game.ReachMainMenu();
+        game.Press("PlayButton");
+        game.WaitForScene(SceneNames.ClassicInGame);
+        game.Press("TutorialDimmer");
+        game.WaitUntil(() => !game.Data.IsStandInSave, seconds: 30, what: "the cloud's copy");
+        game.Wait(2);
+        Assert.Empty(game.DialogIds);
+
+        game.Network.Latency = TimeSpan.Zero;
+        game.SolveLevel();
+        game.Press("ContinueButton");
+        game.WaitForScene(SceneNames.ClassicLevelSelectMenu);
+        game.WaitForDialog("restored_from_cloud");
+        game.PressEach("FirstButton");
+
+        // The level won was the first, which the cloud's copy holds already; not the one that it would have played next.
+        Assert.Equal(played.InTheCloud.Completed, game.Data.GetUniqueCompletedClassicLevelCount());
+        Assert.All(game.Log.TakeProblems(), line => Assert.Matches("missing|restored|nobody listened", line));
     }
 
     [Fact]
@@ -154,6 +186,32 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         using var later = GameDriver.Launch(platform: _device);
         Assert.Equal(played.Newest.Completed, later.Data.GetUniqueCompletedClassicLevelCount());
         Assert.Empty(Directory.GetFiles(_device.DataFolder, "*.unreadable*"));
+    }
+
+    // The new player's remote balances are a new player's, which must not win the merge over those that were bought.
+    [Fact]
+    public void Without_either_token_the_new_player_keeps_the_balances_boosters_and_purchases_exactly()
+    {
+        Balances bought;
+        using (var game = GameDriver.Launch(new(CompletedLevels) { Coins = 400, Gems = 30 }, _device))
+        {
+            game.OpenShop();
+            game.PressEach("BoosterTab", "BuyDartsBoosters", "BuyPack0", "CollectButton", "CloseButton");
+            game.OpenShop();
+            game.PressEach("SkinTab", "BuySkin2", "CollectButton", "CurrencyTab", "BuyCoins0", "CollectButton");
+            game.WaitForEconomy();
+            bought = game.SavedBalances;
+            Assert.Equal(new(410, 8, Darts: 6), bought);
+        }
+
+        Array.ForEach(["sign-in.token", "sign-in.token.spare"], file => File.Delete(_device.PathOf(file)));
+        using var later = GameDriver.Launch(platform: _device);
+        later.WaitForEconomy();
+        later.Wait(5);
+        Assert.Contains(later.Log.TakeProblems(), line => line.Contains("passes to the player signed in now"));
+        later.AssertBalances(bought);
+        Assert.Equal((3, 1, 2), (later.Data.GetVirtualPurchaseCount(), later.Data.GetCoinPurchaseCount(), later.Data.GetSelectedColorChoiceSkinId()));
+        Assert.Contains(2, later.Resolve<EconomyManager>().GetPurchasedColorChoiceSkinIds()!);
     }
 
     [Theory]
@@ -188,6 +246,30 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         later.ReachMainMenu();
         Assert.Equal(
             (played.Newest.Completed + 1, balances), (later.Data.GetUniqueCompletedClassicLevelCount(), later.SavedBalances));
+    }
+
+    // The main copy got through and its twin did not: until the twin is written again, the loss of the main copy would
+    // bring back the save before.
+    [Fact]
+    public void A_twin_that_could_not_be_written_is_written_again_and_stands_in_for_its_lost_main_copy()
+    {
+        played.CopyTo(_device, name => played.Files[name]);
+        using (var game = GameDriver.Launch(platform: _device))
+        {
+            var obstacle = Directory.CreateDirectory(_device.PathOf("ud.dat.bak.tmp"));
+            game.OpenLevel(played.Newest.Completed + 1);
+            game.SolveLevel();
+            Assert.Contains(game.Log.TakeProblems(), line => line.Contains("The save could not be written"));
+            obstacle.Delete();
+            game.Wait(SaveWriter.RetrySeconds + 1);
+            game.Stage.Dispose();
+            File.Delete(_device.PathOf("ud.dat"));
+        }
+
+        using var later = new GameDriver(_device, new() { Network = new() { IsOffline = true } });
+        later.ReachMainMenu();
+        Assert.Contains(later.Log.TakeProblems(), line => line.Contains("restored from its twin"));
+        Assert.Equal(played.Newest.Completed + 1, later.Data.GetUniqueCompletedClassicLevelCount());
     }
 
     [Fact]
@@ -261,31 +343,50 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
         }
     }
 
-    /// <summary>Checks the start against what it must find, then wins a level and buys coins, which write both save files.</summary>
-    private static void AssertPlaysOn(HeadlessPlatform device, Progress expected)
+    /// <summary>
+    /// Checks the start against what it must find, then wins a level and buys coins, which write both save files.
+    /// </summary>
+    /// <param name="isRestored">Whether the save came back from the cloud, which the player is told once.</param>
+    /// <param name="logged">What the log must say of the loss.</param>
+    private static void AssertPlaysOn(HeadlessPlatform device, Progress expected, bool isRestored = false, string? logged = null)
     {
         using (var game = GameDriver.Launch(platform: device))
         {
-            var found = Progress.Of(game);
-            Assert.Equal(expected, found with { Balances = expected.Balances == null ? null : found.Balances });
+            if (isRestored)
+            {
+                var told = game.WaitForDialog("restored_from_cloud");
+                Assert.Contains(
+                    "restored from your online copy of Mar 12 2026",
+                    string.Join(' ', told.SelfAndDescendants().OfType<LocalizedText>().Select(text => text.Text)));
+                game.PressEach("FirstButton");
+            }
+
+            game.WaitForEconomy();
+            var problems = game.Log.TakeProblems();
+            if (logged != null)
+                Assert.Contains(problems, line => line.Contains(logged));
+            Assert.Equal(expected, Progress.Of(game));
+            game.AssertBalances(expected.Balances);
             game.OpenLevel(expected.Completed + 1);
             game.SolveLevel();
             game.ReturnToLevelSelect();
             game.OpenShop();
             game.PressEach("BuyCoins1", "CollectButton");
             const string Recovered = "damaged|could not be read|restored|set aside|readable|passes to";
-            Assert.All(game.Log.TakeProblems(), line => Assert.Matches(Recovered, line));
+            Assert.All([.. problems, .. game.Log.TakeProblems()], line => Assert.Matches(Recovered, line));
         }
 
         // Disposing this one fails if the damage is still there to be complained about.
         using var mended = GameDriver.Launch(platform: device);
+        mended.Wait(3);
+        Assert.DoesNotContain("restored_from_cloud", mended.DialogIds);
         Assert.Equal(
             (expected.Completed + 1, expected.Purchases + 1),
             (mended.Data.GetUniqueCompletedClassicLevelCount(), mended.Data.GetVirtualPurchaseCount()));
     }
 
-    /// <summary>What a start must find of the player's progress; the balances are not compared where they are null.</summary>
-    public sealed record Progress(int Completed, int Purchases, int Skin, Balances? Balances)
+    /// <summary>What a start must find of the player's progress.</summary>
+    public sealed record Progress(int Completed, int Purchases, int Skin, Balances Balances)
     {
         public static Progress Of(GameDriver game) => new(
             game.Data.GetUniqueCompletedClassicLevelCount(), game.Data.GetVirtualPurchaseCount(),

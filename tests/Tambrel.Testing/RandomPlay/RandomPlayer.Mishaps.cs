@@ -70,7 +70,10 @@ public sealed partial class RandomPlayer
 
         File.Delete(path);
         Directory.CreateDirectory(Path.Combine(path, "inside"));
-        _referee.ExpectFolderInTheWay(file, other => Directory.Exists(_device.PathOf(other)));
+        _referee.ExpectFolderInTheWay(
+            file, other => Directory.Exists(_device.PathOf(other)), other => File.Exists(_device.PathOf(other)));
+        var twin = file.EndsWith(".bak", StringComparison.Ordinal) ? file[..^".bak".Length] : $"{file}.bak";
+        Tally.Count("mishap both copies in the way", Directory.Exists(_device.PathOf(twin)));
     }
 
     private void Restart()

@@ -18,7 +18,7 @@ public sealed partial class RandomPlayer : IDisposable
     private readonly int _seed;
     private readonly Random _random;
     private readonly HeadlessPlatform _device;
-    private readonly Referee _referee = new();
+    private readonly Referee _referee;
     private readonly Queue<string> _lastInputs = [];
     private GameDriver _game;
     private int _wildInputsLeft;
@@ -28,6 +28,7 @@ public sealed partial class RandomPlayer : IDisposable
     public RandomPlayer(int seed)
     {
         (_seed, _random, _device) = (seed, new(seed), new(seed));
+        _referee = new(_device.PathOf("services.db"));
 
         // Most seeds start further on, or the late chapters and the dear skins would seldom be met.
         if (seed % 3 != 0)

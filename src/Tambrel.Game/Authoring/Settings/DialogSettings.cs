@@ -38,6 +38,12 @@ public static class DialogSettings
         InvalidSessionModalData = Message(Icons.Warning, "INVALID_SESSION", Okay) with { IsCloseableByBgButton = false },
         UnavailableDailyFlagModalData = Message(Icons.Calendar, "UNAVAILABLE_DAILY_FLAG", Okay),
         DamagedContentModalData = Message(Icons.Warning, "DAMAGED_CONTENT", Okay),
+
+        // It comes unasked, like the lost session's.
+        RestoredFromCloudModalData = Message(Icons.Warning, "RESTORED_FROM_CLOUD", Okay) with { IsCloseableByBgButton = false },
+        RestoredFromUndatedCloudModalData = new(
+            Icons.Warning, "MODAL_MESSAGE_RESTORED_FROM_UNDATED_CLOUD", "MODAL_TITLE_RESTORED_FROM_CLOUD",
+            IsCloseableByBackButton: true, IsCloseableByBgButton: false, [Okay]),
         PurchaseFailedModalData = Message(Icons.FailedPurchase, "PURCHASE_FAILED", Okay),
         NotEnoughCoinsModalData = Message(Icons.Coin, "NOT_ENOUGH_COINS", ToShop, No),
         NotEnoughGemsModalData = Message(Icons.Gem, "NOT_ENOUGH_GEMS", ToShop, No),

@@ -8,6 +8,12 @@ public sealed record UserIdUpdateDetectedSignal(string UserId);
 /// <summary>Another device has taken the account over, and the local data were erased.</summary>
 public sealed record InvalidSessionDetectedSignal;
 
+/// <summary>
+/// Both copies of the save were lost, and it came back from its cloud copy; the player is still to be told. Only a menu
+/// listens: during play it waits for the next one.
+/// </summary>
+public sealed record SaveRestoredFromCloudSignal;
+
 /// <summary>The player switched a kind of notification on or off.</summary>
 public sealed record NotificationSettingUpdated(NotificationType NotificationType);
 

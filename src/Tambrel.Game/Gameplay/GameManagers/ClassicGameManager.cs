@@ -90,7 +90,7 @@ public sealed class ClassicGameManager(ClassicGameManager.Settings settings, Sig
             SignalBus.Fire<RequestLoadInterstitialAdSignal>();
 
         // Kept from this moment, so that nothing that ends the game during the celebration costs the win or its rewards.
-        GameDataExpert.SaveCurrentClassicLevelWin();
+        GameDataExpert.SaveClassicLevelWin(_levelFlagId, _difficultyLevel);
     }
 
     protected override void HandleSubmittedWronglyPaintedFlag(SubmittedWronglyPaintedFlagSignal signal)

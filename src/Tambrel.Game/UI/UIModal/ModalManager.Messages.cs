@@ -3,6 +3,8 @@ using Tambrel.Common.Events;
 using Tambrel.Data.Structures;
 using Tambrel.Engine.Drawing;
 using Tambrel.UI.Common;
+using Tambrel.UI.Localization;
+using Tambrel.Utils;
 
 namespace Tambrel.UI.UIModal;
 
@@ -44,6 +46,18 @@ public sealed partial class ModalManager
     public Modal ShowInvalidSessionModal() => ShowMessageModal("invalid_session", _settings.InvalidSessionModalData);
 
     public Modal ShowDamagedContentModal() => ShowMessageModal("damaged_content", _settings.DamagedContentModalData);
+
+    /// <param name="savedAt">When the copy that the progress came back from was saved; none if not known.</param>
+    public Modal ShowRestoredFromCloudModal(DateTimeOffset? savedAt)
+    {
+        if (savedAt is not { } date)
+            return ShowMessageModal("restored_from_cloud", _settings.RestoredFromUndatedCloudModalData);
+
+        var modal = (BodyAndSpriteModal)ShowMessageModal("restored_from_cloud", _settings.RestoredFromCloudModalData);
+        var local = TimeZoneInfo.ConvertTime(date, Stage.Platform.Clock.LocalTimeZone).DateTime;
+        ((LocalizedText)modal.Texts[0]).AddConstParamReplace("date", LocalDates.GetLongDate(local, Stage.Localizer.SelectedLocale));
+        return modal;
+    }
 
     public Modal ShowUnavailableDailyFlagModal() =>
         ShowMessageModal("unavailable_daily_flag", _settings.UnavailableDailyFlagModalData);

@@ -35,6 +35,12 @@ public sealed partial class ModalManager
 
         public required MessageModalData DamagedContentModalData { get; init; }
 
+        /// <summary>For a save that came back from the cloud; its message names the date of the copy.</summary>
+        public required MessageModalData RestoredFromCloudModalData { get; init; }
+
+        /// <summary>The same for a copy that was saved before copies were dated.</summary>
+        public required MessageModalData RestoredFromUndatedCloudModalData { get; init; }
+
         public required MessageModalData PurchaseFailedModalData { get; init; }
 
         public required MessageModalData NotEnoughCoinsModalData { get; init; }

@@ -28,6 +28,22 @@ public abstract class AbstractUIManager : Node
             OnBackButtonRequested();
     }
 
+    /// <summary>
+    /// For the menus, which are where a player may be told things unasked: that the save came back from the cloud, if it
+    /// has and the player has not been told, now or as soon as it does.
+    /// </summary>
+    protected void TellOfRestoredSave()
+    {
+        TryTell();
+        Own(SignalBus.Listen().To<SaveRestoredFromCloudSignal>(TryTell));
+
+        void TryTell()
+        {
+            if (GameDataExpert.TryTakeUntoldRestore(out var savedAt))
+                ModalManager.ShowRestoredFromCloudModal(savedAt);
+        }
+    }
+
     /// <summary>Answers whether the press was handled. A screen acts on it only when this one has answered false.</summary>
     protected virtual bool OnBackButtonRequested() => ModalManager.TryCloseLastActiveModal();
 }

@@ -93,7 +93,7 @@ public sealed partial class MainMenuManager
 
         // Going on without the load would overwrite the account's progress with this device's. Going on without the save
         // would leave the account with the other device, and the next session test would throw this one out.
-        await RunTaskWithNoInternetRetryModalFallback(GameDataExpert.TryLoadRemoteDataAsync);
+        await RunTaskWithNoInternetRetryModalFallback(() => GameDataExpert.TryLoadRemoteDataAsync());
         GameDataExpert.SaveNewSessionLocalData();
         await RunTaskWithNoInternetRetryModalFallback(TryClaimAccountAsync);
 

@@ -81,6 +81,8 @@ public sealed partial class MainMenuManager : AbstractUIManager
         SocialLinkButton.Active = MyAccountButton.Active = false;
     }
 
+    protected override void OnFirstFrame() => TellOfRestoredSave();
+
     protected override bool OnBackButtonRequested()
     {
         if (!base.OnBackButtonRequested())

@@ -41,7 +41,8 @@ public sealed class RecordTests
               "sessionId": "{{Guid.Parse(user.SessionId):D}}", "ab": "{{user.GetAB()}}", "email": "", "selectedLocaleCode": "pt",
               "hasCompletedClassicTutorial": false, "hasCompletedDailyFlagTutorial": false,
               "playSessionCount": 0, "lastRateRequestPlaySessionCount": -1, "hasRatedApp": false, "hasPendingAppRating": false,
-              "socialSharingCount": 0, "selectedColorChoiceSkinId": <0> }
+              "socialSharingCount": 0, "selectedColorChoiceSkinId": <0>,
+              "isStandIn": false, "balancesOutrankRemote": false, "cloudSaveDate": "", "untoldRestoreDate": "" }
             """), RecordWriter.ToJson(user));
         Assert.Equal(["en", "zh-Hans"], [NewUser("en_US").GetSelectedLocaleCode(), NewUser("zh-Hans").GetSelectedLocaleCode()]);
     }
@@ -105,7 +106,7 @@ public sealed class RecordTests
         Assert.Equal(Compact("""
             { "hasPendingRemotePersistence": false, "virtualPurchaseReceipts": { "serializedKeyValuePairs": [
               { "key": "BUY_COINS_0", "value": { "purchaseID": "BUY_COINS_0", "virtualPurchaseDataCollection": [
-                { "purchaseDate": "DATE", "storeType": 1 } ] } } ], "nextKey": "" } }
+                { "purchaseDate": "DATE", "storeType": 1, "requestID": "" } ] } } ], "nextKey": "" }, "isStandIn": false }
             """).Replace("DATE", "2025-03-07 18:05:09 GMT+00:00"), first);
         Assert.StartsWith(first[..first.IndexOf(']')], RecordWriter.ToJson(receipts));
         Assert.Equal(3, receipts.GetVirtualPurchaseCount());

@@ -1,6 +1,7 @@
 using Tambrel.Common;
 using Tambrel.Common.Events;
 using Tambrel.Engine.Widgets;
+using Tambrel.Gameplay.Events;
 using Tambrel.Testing;
 
 namespace Tambrel.Game.Tests.Gameplay.GameManagers;
@@ -132,6 +133,29 @@ public sealed class ClassicLevelTests
             restarted.Wait(1);
             Assert.Empty(restarted.DialogIds);
             restarted.AssertBalances(paid);
+        }
+    }
+
+    // Killed in the very frame of the judging, after it, the game must have written the marks that the level select shows
+    // the reward by: the end of the frame, which would write them too, never comes.
+    [Fact]
+    public void A_kill_in_the_frame_of_the_winning_submit_leaves_the_reward_dialog_for_the_level_select()
+    {
+        HeadlessPlatform? killed = null;
+        using (var game = GameDriver.Launch(new SavedProgress(CompletedLevels: 5)))
+        {
+            game.OpenLevel(6);
+            game.Bus.Subscribe<SubmittedCorrectlyPaintedFlagSignal>(() => killed ??= game.Platform.CopyAsKilled());
+            game.PaintFlag();
+            game.Press("SubmitButton");
+        }
+
+        using (killed)
+        using (var restarted = GameDriver.Launch(platform: killed))
+        {
+            Assert.Equal(6, restarted.Data.GetUniqueCompletedClassicLevelCount());
+            restarted.OpenLevelSelect();
+            restarted.WaitForDialog("completed_chapter_part_free_reward");
         }
     }
 

@@ -171,6 +171,8 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
             () => Modals.ShowAppUpdateRequestModal(null, null),
             Modals.ShowCorrectlyPaintedFlagModal,
             Modals.ShowInvalidSessionModal,
+            () => Modals.ShowRestoredFromCloudModal(new DateTimeOffset(2026, 9, 28, 12, 0, 0, TimeSpan.Zero)),
+            () => Modals.ShowRestoredFromCloudModal(null),
             Modals.ShowUnavailableDailyFlagModal,
             () => Modals.ShowUnopenedAddressModal(new(_game.Resolve<Links>().FeedbackAddress, IsMail: true)),
         ];

@@ -135,9 +135,13 @@ public sealed partial class AccountLinkingTests
             AssertHasAccountProgress(game);
         else
             Assert.Equal(fromTheMenu ? OtherProgress.CompletedLevels : 0, game.Data.GetUniqueCompletedClassicLevelCount());
-        Assert.Contains("damaged", Assert.Single(game.Log.TakeProblems()));
+        // Started on the lost files, the device also says that they were lost, and that the save came back if it did.
+        var problems = game.Log.TakeProblems();
+        Assert.Single(problems, line => line.Contains("damaged"));
+        Assert.All(problems, line => Assert.Matches("damaged|missing|restored", line));
         game.Wait(12);
-        Assert.Empty(game.DialogIds.Except(["account_settings"]));
+        string[] told = !fromTheMenu && copy == "purchaseReceipts" ? ["restored_from_cloud"] : [];
+        Assert.Equal(told, game.DialogIds.Except(["account_settings"]));
         Assert.Equal(AsyncReqResponseCodes.True, game.Finish(game.Data.GetCurrentSessionIsValidAsync()));
         Assert.StartsWith("{\"", ReadCloudCopy(game, copy));
     }

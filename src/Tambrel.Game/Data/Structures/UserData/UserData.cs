@@ -67,6 +67,10 @@ public sealed partial class UserData(string localeCode, Random random) : IMirror
         visitor.Field("hasPendingAppRating", ref _hasPendingAppRating);
         visitor.Field("socialSharingCount", ref _socialSharingCount);
         visitor.Field("selectedColorChoiceSkinId", ref _selectedColorChoiceSkinId);
+        visitor.Field("isStandIn", ref _isStandIn);
+        visitor.Field("balancesOutrankRemote", ref _balancesOutrankRemote);
+        visitor.Field("cloudSaveDate", ref _cloudSaveDate);
+        visitor.Field("untoldRestoreDate", ref _untoldRestoreDate);
     }
 
     // Chinese keeps its suffix, which names the script and not a region.

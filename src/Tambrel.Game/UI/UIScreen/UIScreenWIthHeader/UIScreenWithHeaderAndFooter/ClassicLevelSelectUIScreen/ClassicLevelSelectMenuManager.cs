@@ -78,6 +78,7 @@ public sealed class ClassicLevelSelectMenuManager : AbstractUIManager
         GameDataExpert.LoadClassicChapterCollectionAsset();
         if (GameDataExpert.TakeUntoldContentDamage())
             ModalManager.ShowDamagedContentModal();
+        TellOfRestoredSave();
 
         if (!GameDataExpert.GetShouldDisplayClassicChapterPartReward())
         {
