@@ -2,7 +2,6 @@ using Tambrel.Testing.RandomPlay;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
-[StartsFirst]
 public sealed class RandomPlayTests
 {
     // Tambrel.Soak runs the same player for as long as one likes.
