@@ -396,6 +396,7 @@ public sealed class ExplorerFault(string what, string[] trail) : Exception(what)
     public string[] Trail { get; } = trail;
 }
 
+[StartsFirst]
 public sealed class DoublingExplorerTests
 {
     /// <summary>Seeds that have found a fault: music that a fade was bringing back came up under the card.</summary>

@@ -2,6 +2,7 @@ using Tambrel.Testing.RandomPlay;
 
 namespace Tambrel.Game.Tests.WholeGame;
 
+[StartsFirst]
 public sealed class RandomPlayTests
 {
     // Tambrel.Soak runs the same player for as long as one likes.

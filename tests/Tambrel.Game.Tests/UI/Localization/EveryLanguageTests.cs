@@ -8,6 +8,7 @@ using Tambrel.Utils;
 
 namespace Tambrel.Game.Tests.UI.Localization;
 
+[StartsFirst]
 public sealed partial class EveryLanguageTests
 {
     private const string LocaleWithoutLatin = "ru";
