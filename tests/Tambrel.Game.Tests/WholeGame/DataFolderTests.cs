@@ -356,7 +356,7 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             {
                 var told = game.WaitForDialog("restored_from_cloud");
                 Assert.Contains(
-                    "restored from your online copy of Mar 12 2026",
+                    "restored from your online copy of Mar 12, 2026",
                     string.Join(' ', told.SelfAndDescendants().OfType<LocalizedText>().Select(text => text.Text)));
                 game.PressEach("FirstButton");
             }
