@@ -149,7 +149,12 @@ public sealed class SaveKey(string dataFolder, string? builtInBasePassword, IAut
         var spare = Read(_sparePath);
         var basePassword = Read(_path) ?? (spare == null ? Make() : Restore(spare));
         if (spare == null)
+        {
+            // A spare that is missing is simply made; one that is there and does not read is damage, and said so.
+            if (Path.Exists(_sparePath))
+                Log.Warning("save.key.bak is damaged and is set aside and written again from save.key.");
             TryWrite(_sparePath, basePassword);
+        }
         else if (spare != basePassword)
             _disputedSpare = spare;
         return basePassword;

@@ -37,6 +37,14 @@ public static class SaveOwners
     /// <summary>Puts the player first, once a save file has been written for them. A failure is passed on.</summary>
     public static void Record(string dataFolder, string playerId)
     {
+        // Damage reads as no record, so a copy that is there and names nobody is damaged. One set aside is logged already.
+        foreach (var name in (string[])[FileName, TwinName])
+        {
+            var path = Path.Combine(dataFolder, name);
+            if (ReadOne(path) is [] && File.Exists(path))
+                Log.Warning($"{name} is damaged and is written again.");
+        }
+
         var ids = Read(dataFolder).Prepend(playerId).Distinct().Take(Remembered).ToArray();
         AtomicFile.WriteText(
             Path.Combine(dataFolder, FileName), $"{string.Join('\n', ids)}\n{Checksum(ids)}\n", Path.Combine(dataFolder, TwinName),

@@ -119,8 +119,19 @@ public sealed class DataFolderTests(DataFolderTests.PlayedFolder played)
             {
                 Purchases = losesTheReceipts ? played.InTheCloud.Purchases : played.Newest.Purchases,
             },
-            isRestored: losesTheSave);
+            isRestored: losesTheSave,
+            logged: IsToldOf(names, damage) ? "" : null);
     }
+
+    /// <summary>
+    /// Whether the start must say something of the damage. It may pass over a deletion and another installation's copy, which
+    /// are no damage; a looping link, which reads as nothing there; and the store's spare and companions, which are written
+    /// anew without being read.
+    /// </summary>
+    private static bool IsToldOf(string[] names, Damage damage) =>
+        names.Length > 0
+        && damage is not (Damage.Deleted or Damage.Foreign or Damage.Unreadable)
+        && !names.Any(name => name == "services.db.spare" || (Bystanders.Contains(name) && damage != Damage.Pipe));
 
     /// <summary>
     /// Sandboxes older than <c>statx</c> refuse it. The files must still be told from pipes, and above all from nothing.
