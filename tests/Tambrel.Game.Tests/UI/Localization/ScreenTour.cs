@@ -44,12 +44,7 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
     {
         _game.WaitForDialog("legal_compliance");
         Stop("terms");
-        _game.Platform.CanOpenUrls = false;
-        _game.Press("TermsOfServiceButton");
-        var unopened = _game.WaitForDialog("page_unavailable");
-        Stop("page address copied", press: "AddressButton");
-        Visit(unopened);
-        _game.Platform.CanOpenUrls = true;
+        VisitUnopenedAddress("TermsOfServiceButton", "page_unavailable", "page address copied");
         Visit(Modals.ShowMessageModal("damaged_content", _game.Find<InitialLoadingManager>().DamagedContentModalData));
         _game.ReachMainMenu();
         _game.WaitForEconomy();
@@ -120,6 +115,17 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
         Visit(Modals.ShowAccountSettingsModal(isJustLinkedAccount: false));
     }
 
+    // Where nothing opens an address, the dialog that shows it, and the note once it is copied.
+    private void VisitUnopenedAddress(string button, string dialog, string copiedStop)
+    {
+        _game.Platform.CanOpenUrls = false;
+        _game.Press(button);
+        var unopened = _game.WaitForDialog(dialog);
+        Stop(copiedStop, press: "AddressButton");
+        Visit(unopened);
+        _game.Platform.CanOpenUrls = true;
+    }
+
     private void Settings()
     {
         _game.OpenLevelSelect();
@@ -129,12 +135,7 @@ internal sealed class ScreenTour(Action<GameDriver, string> look)
         _game.PressBack();
         Stop("languages", press: "LanguageButton");
         _game.PressBack();
-        _game.Platform.CanOpenUrls = false;
-        _game.Press("SendFeedbackButton");
-        var unopened = _game.WaitForDialog("mail_unavailable");
-        Stop("mail address copied", press: "AddressButton");
-        Visit(unopened);
-        _game.Platform.CanOpenUrls = true;
+        VisitUnopenedAddress("SendFeedbackButton", "mail_unavailable", "mail address copied");
         _game.PressBack();
     }
 
